@@ -1,0 +1,58 @@
+namespace Mudworks.Engine;
+
+/// <summary>
+/// Everything one running game owns: the scene, clock, routines, tweens, input, assets, store and randomness.
+/// <see cref="Reset"/> starts a fresh one so tests never share state.
+/// </summary>
+public sealed class Runtime
+{
+    private Runtime(IPreferenceStore preferences, IRandomSource random)
+    {
+        Clock = new Clock();
+        Scene = new SceneGraph();
+        Coroutines = new CoroutineScheduler(Clock);
+        Tweens = new TweenRunner(Clock);
+        Preferences = preferences;
+        Random = random;
+    }
+
+    public static Runtime Current { get; private set; } = new(new MemoryPreferenceStore(), new SeededRandom());
+
+    public Clock Clock { get; }
+
+    public SceneGraph Scene { get; }
+
+    public CoroutineScheduler Coroutines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public AssetLibrary Assets { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    public IPreferenceStore Preferences { get; }
+
+    public IRandomSource Random { get; }
+
+    public static Runtime Reset(IPreferenceStore? preferences = null, IRandomSource? random = null)
+    {
+        Current = new Runtime(preferences ?? new MemoryPreferenceStore(), random ?? new SeededRandom());
+        return Current;
+    }
+
+    /// <summary>One frame: behaviours, routines and tweens, then late work.</summary>
+    public void Tick(float deltaTime)
+    {
+        Clock.Advance(deltaTime);
+        Scene.RunStarts();
+        Scene.RunFixedUpdates(Clock.DeltaTime, Clock.FixedDeltaTime);
+        Scene.RunUpdates();
+        Coroutines.Run();
+        Tweens.Update();
+        Scene.RunLateUpdates();
+    }
+
+    public void SendFocus(bool hasFocus) => Scene.BroadcastFocus(hasFocus);
+
+    public void SendQuit() => Scene.BroadcastQuit();
+}

@@ -1,0 +1,8 @@
+namespace Mudworks.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
