@@ -30,6 +30,8 @@ public sealed class Runtime
 
     public ScreenInfo Screen { get; } = new();
 
+    internal List<Camera> Cameras { get; } = new();
+
     public IPreferenceStore Preferences { get; }
 
     public IRandomSource Random { get; }
