@@ -3,6 +3,9 @@ namespace Mudworks.Engine;
 /// <summary>What a routine can yield besides null (one frame), another routine or a <see cref="Coroutine"/>.</summary>
 public abstract class YieldInstruction
 {
+    // Frame times are floats summed in double; without slack 12 frames of 0.1 s would fall short of 1.2 s.
+    private protected const double TimeEpsilon = 1e-6;
+
     internal abstract void Begin(Clock clock);
 
     internal abstract bool IsDone(Clock clock);
@@ -17,7 +20,7 @@ public sealed class WaitForSeconds : YieldInstruction
 
     internal override void Begin(Clock clock) => _until = clock.Time + _seconds;
 
-    internal override bool IsDone(Clock clock) => clock.Time >= _until - 1e-9;
+    internal override bool IsDone(Clock clock) => clock.Time >= _until - TimeEpsilon;
 }
 
 public sealed class WaitForSecondsRealtime : YieldInstruction
@@ -29,7 +32,7 @@ public sealed class WaitForSecondsRealtime : YieldInstruction
 
     internal override void Begin(Clock clock) => _until = clock.UnscaledTime + _seconds;
 
-    internal override bool IsDone(Clock clock) => clock.UnscaledTime >= _until - 1e-9;
+    internal override bool IsDone(Clock clock) => clock.UnscaledTime >= _until - TimeEpsilon;
 }
 
 public sealed class WaitUntil : YieldInstruction

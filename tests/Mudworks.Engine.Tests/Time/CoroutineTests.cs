@@ -1,0 +1,196 @@
+using System.Collections;
+using Mudworks.Engine;
+
+namespace Mudworks.Engine.Tests.Time;
+
+public class CoroutineTests
+{
+    private readonly List<string> _log = new();
+    private readonly Host _host;
+
+    public CoroutineTests()
+    {
+        Runtime.Reset();
+        _host = new SceneObject("host").AddComponent<Host>();
+    }
+
+    private sealed class Host : Behaviour
+    {
+    }
+
+    private void Step(int frames = 1, float dt = 0.25f)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Current.Tick(dt);
+    }
+
+    private IEnumerator Frames(string tag, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _log.Add($"{tag}{i}");
+            yield return null;
+        }
+        _log.Add($"{tag}end");
+    }
+
+    [Fact]
+    public void FirstStepRunsInsideStartThenOncePerFrame()
+    {
+        _host.StartCoroutine(Frames("a", 2));
+        Assert.Equal(new[] { "a0" }, _log);
+        Step();
+        Assert.Equal(new[] { "a0", "a1" }, _log);
+        Step();
+        Assert.Equal(new[] { "a0", "a1", "aend" }, _log);
+    }
+
+    [Theory]
+    [InlineData(1.0f, 0.25f, 4)]
+    [InlineData(0.3f, 0.25f, 2)]
+    [InlineData(0f, 0.25f, 1)]
+    [InlineData(1.2f, 0.1f, 12)]
+    public void WaitForSecondsResumesOnTheFrameTheTimeIsReached(float seconds, float dt, int framesUntilResume)
+    {
+        IEnumerator Routine()
+        {
+            yield return new WaitForSeconds(seconds);
+            _log.Add("resumed");
+        }
+
+        _host.StartCoroutine(Routine());
+        Step(framesUntilResume - 1, dt);
+        Assert.Empty(_log);
+        Step(1, dt);
+        Assert.Equal(new[] { "resumed" }, _log);
+    }
+
+    [Fact]
+    public void ScaledWaitFreezesAtTimeScaleZeroButRealtimeWaitDoesNot()
+    {
+        IEnumerator Scaled()
+        {
+            yield return new WaitForSeconds(0.5f);
+            _log.Add("scaled");
+        }
+
+        IEnumerator Real()
+        {
+            yield return new WaitForSecondsRealtime(0.5f);
+            _log.Add("real");
+        }
+
+        Engine.Time.TimeScale = 0f;
+        _host.StartCoroutine(Scaled());
+        _host.StartCoroutine(Real());
+        Step(4);
+        Assert.Equal(new[] { "real" }, _log);
+    }
+
+    [Fact]
+    public void NestedRoutinesRunToTheEndBeforeTheOuterResumes()
+    {
+        IEnumerator Outer()
+        {
+            _log.Add("outer-start");
+            yield return Frames("in", 2);
+            _log.Add("outer-end");
+        }
+
+        _host.StartCoroutine(Outer());
+        Assert.Equal(new[] { "outer-start", "in0" }, _log);
+        Step(3);
+        Assert.Equal(new[] { "outer-start", "in0", "in1", "inend", "outer-end" }, _log);
+    }
+
+    [Fact]
+    public void WaitingOnAnotherCoroutineHandle()
+    {
+        var inner = _host.StartCoroutine(Frames("x", 3));
+
+        IEnumerator Waiter()
+        {
+            yield return inner;
+            _log.Add("after");
+        }
+
+        _host.StartCoroutine(Waiter());
+        Step(2);
+        Assert.Equal(new[] { "x0", "x1", "x2" }, _log);
+        // The waiter resumes in the frame the awaited routine ends.
+        Step();
+        Assert.Equal(new[] { "x0", "x1", "x2", "xend", "after" }, _log);
+    }
+
+    [Fact]
+    public void WaitUntilChecksEachFrame()
+    {
+        var ready = false;
+
+        IEnumerator Routine()
+        {
+            yield return new WaitUntil(() => ready);
+            _log.Add("go");
+        }
+
+        _host.StartCoroutine(Routine());
+        Step(3);
+        Assert.Empty(_log);
+        ready = true;
+        Step();
+        Assert.Equal(new[] { "go" }, _log);
+    }
+
+    [Fact]
+    public void StopByHandleRoutineAndName()
+    {
+        var byHandle = _host.StartCoroutine(Frames("h", 5));
+        var routine = Frames("r", 5);
+        _host.StartCoroutine(routine);
+        _host.StartCoroutine(Frames("n", 5), "named");
+        _host.StartCoroutine(Frames("k", 2));
+        _log.Clear();
+
+        _host.StopCoroutine(byHandle);
+        _host.StopCoroutine(routine);
+        _host.StopCoroutine("named");
+        Step(2);
+
+        Assert.Equal(new[] { "k1", "kend" }, _log);
+        Assert.False(byHandle.IsRunning);
+    }
+
+    [Fact]
+    public void RoutinesDieWhenTheirObjectIsDeactivatedOrDestroyed()
+    {
+        var c = _host.StartCoroutine(Frames("a", 5));
+        _host.SceneObject.SetActive(false);
+        Step();
+        _host.SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(new[] { "a0" }, _log);
+        Assert.False(c.IsRunning);
+
+        var d = _host.StartCoroutine(Frames("b", 5));
+        SceneObject.Destroy(_host.SceneObject);
+        Step();
+        Assert.False(d.IsRunning);
+        Assert.Equal(new[] { "a0", "b0" }, _log);
+    }
+
+    [Fact]
+    public void RoutineStartedFromAnotherDoesNotStepTwiceInOneFrame()
+    {
+        IEnumerator Spawner()
+        {
+            yield return null;
+            _host.StartCoroutine(Frames("s", 3));
+        }
+
+        _host.StartCoroutine(Spawner());
+        Step();
+        Assert.Equal(new[] { "s0" }, _log);
+        Step();
+        Assert.Equal(new[] { "s0", "s1" }, _log);
+    }
+}
