@@ -1,6 +1,9 @@
 namespace Mudworks.Engine;
 
-/// <summary>The persistent key-value store behind the game's saves. Keys are case-sensitive; reads see writes at once.</summary>
+/// <summary>
+/// The persistent key-value store behind the game's saves. Keys are case-sensitive; reads see writes at once.
+/// A key holds one value of one type: reading it as another type, or reading an absent key, yields the default.
+/// </summary>
 public interface IPreferenceStore : IDisposable
 {
     int GetInt(string key, int defaultValue = 0);

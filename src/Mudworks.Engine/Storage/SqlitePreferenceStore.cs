@@ -1,0 +1,172 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Mudworks.Engine;
+
+/// <summary>
+/// The game's save: the table prefs(key, type, value) of save.db in the data directory, in WAL mode.
+/// Every write is its own transaction; a refused write throws. Main thread only.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore
+{
+    public const string FileName = "save.db";
+
+    private const string IntType = "int";
+    private const string FloatType = "float";
+    private const string StringType = "string";
+
+    // SQLite stores a NaN REAL as NULL, which the NOT NULL column refuses, so NaN is kept as text.
+    private const string NaNText = "NaN";
+
+    private static readonly string[] FileSuffixes = { "", "-wal", "-shm" };
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _select;
+    private readonly SqliteParameter _selectKey;
+    private readonly SqliteCommand _write;
+    private readonly SqliteParameter _writeKey;
+    private readonly SqliteParameter _writeType;
+    private readonly SqliteParameter _writeValue;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteParameter _deleteKey;
+    private readonly SqliteCommand _deleteAll;
+    private bool _disposed;
+
+    /// <summary>Opens (or creates) the save in <paramref name="dataDirectory"/>, creating the directory when missing.</summary>
+    public SqlitePreferenceStore(string dataDirectory)
+    {
+        _connection = SaveDatabase.Open(dataDirectory);
+        _select = NewCommand("SELECT type, value FROM prefs WHERE key = $key");
+        _selectKey = _select.Parameters.Add("$key", SqliteType.Text);
+        _write = NewCommand("INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) "
+            + "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
+        _writeKey = _write.Parameters.Add("$key", SqliteType.Text);
+        _writeType = _write.Parameters.Add("$type", SqliteType.Text);
+        // No declared type: the value is bound as INTEGER, REAL or TEXT from what it holds.
+        _writeValue = _write.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        _delete = NewCommand("DELETE FROM prefs WHERE key = $key");
+        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+        _deleteAll = NewCommand("DELETE FROM prefs");
+        // Compiled once here and reused by every call: the game writes often.
+        _select.Prepare();
+        _write.Prepare();
+        _delete.Prepare();
+        _deleteAll.Prepare();
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Read(key, IntType) is long v && v >= int.MinValue && v <= int.MaxValue ? (int)v : defaultValue;
+
+    public void SetInt(string key, int value) => Write(key, IntType, value);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Read(key, FloatType) switch
+    {
+        double v => (float)v,
+        long v => v, // an integer typed in with a SQLite tool
+        NaNText => float.NaN,
+        _ => defaultValue,
+    };
+
+    public void SetFloat(string key, float value) => Write(key, FloatType, float.IsNaN(value) ? NaNText : (double)value);
+
+    public string GetString(string key, string defaultValue = "") => Read(key, StringType) as string ?? defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, StringType, value);
+    }
+
+    public bool HasKey(string key)
+    {
+        using var reader = Select(key);
+        return reader.Read();
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _deleteKey.Value = key;
+        _delete.ExecuteNonQuery();
+    }
+
+    public void DeleteAll()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _deleteAll.ExecuteNonQuery();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _select.Dispose();
+        _write.Dispose();
+        _delete.Dispose();
+        _deleteAll.Dispose();
+        // Closing the last connection checkpoints the log into save.db.
+        _connection.Dispose();
+    }
+
+    /// <summary>
+    /// Renames save.db and its -wal/-shm companions to save.db.&lt;reason&gt;-&lt;UTC time&gt; (kept, never deleted),
+    /// so the next store starts empty. Call it while no store is open on the directory.
+    /// Returns the new path of the save, or null when there was nothing to move.
+    /// </summary>
+    public static string? MoveAside(string dataDirectory, string reason)
+    {
+        if (reason.Length == 0 || !reason.All(c => char.IsAsciiLetterOrDigit(c) || c == '-'))
+            throw new ArgumentException("A reason is a word of ASCII letters, digits and dashes.", nameof(reason));
+
+        var path = Path.Combine(dataDirectory, FileName);
+        if (!FileSuffixes.Any(suffix => File.Exists(path + suffix)))
+            return null;
+
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.{reason}-{stamp}";
+        for (var n = 2; FileSuffixes.Any(suffix => File.Exists(target + suffix)); n++)
+            target = $"{path}.{reason}-{stamp}-{n}";
+
+        // The companions keep their suffixes, so the moved set still opens as one database.
+        foreach (var suffix in FileSuffixes)
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, target + suffix);
+        }
+        return target;
+    }
+
+    private SqliteCommand NewCommand(string sql)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
+    private SqliteDataReader Select(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _selectKey.Value = key;
+        return _select.ExecuteReader();
+    }
+
+    /// <summary>The stored value when the key holds the given type, else null.</summary>
+    private object? Read(string key, string type)
+    {
+        using var reader = Select(key);
+        return reader.Read() && reader.GetString(0) == type ? reader.GetValue(1) : null;
+    }
+
+    private void Write(string key, string type, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _writeKey.Value = key;
+        _writeType.Value = type;
+        _writeValue.Value = value;
+        _write.ExecuteNonQuery();
+    }
+}
