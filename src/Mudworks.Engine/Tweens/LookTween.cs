@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Mudworks.Engine;
+
+/// <summary>Turns a transform, by the shortest arc, to face a world point seen from where it stood at the start.</summary>
+internal sealed class LookTween : Tween
+{
+    private readonly Transform _transform;
+    private readonly Vector3 _point;
+    private Quaternion _from;
+    private Quaternion _to;
+
+    public LookTween(Transform transform, Vector3 point, float duration)
+        : base(duration)
+    {
+        _transform = transform;
+        _point = point;
+    }
+
+    protected override void Begin()
+    {
+        _from = _transform.Rotation;
+        var direction = _point - _transform.Position;
+        _to = direction.LengthSquared() > 1e-12f ? EulerMath.LookRotation(direction) : _from;
+    }
+
+    protected override void Apply(float progress) =>
+        _transform.Rotation = Quaternion.Slerp(_from, _to, Math.Clamp(progress, 0f, 1f));
+}
