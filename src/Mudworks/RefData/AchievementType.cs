@@ -1,0 +1,7 @@
+namespace Mudworks;
+
+/// <summary>Achievement goal kind; units produced is the only one.</summary>
+public enum AchievementType
+{
+    Product = 0,
+}

@@ -1,0 +1,86 @@
+using System.Collections;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>The game's table set: the 17 tables loaded at start-up, in their fixed order, one per frame.</summary>
+public sealed class RefDataMgr : Singleton<RefDataMgr>
+{
+    private const int FIELD_LINE = 2;
+    private const int CONTENT_LINE = 3;
+
+    private static readonly Action[] Loaders =
+    {
+        Load<RefFloor>, Load<RefProduct>, Load<RefUnits>, Load<RefWorld>, Load<RefMap>, Load<RefCEO>,
+        Load<RefCEOSkill>, Load<RefBoost>, Load<RefShop>, Load<RefMission>, Load<RefSpin>, Load<RefUpgrade>,
+        Load<RefAchievement>, Load<RefTipGift>, Load<RefTipGuide>, Load<RefTipNews>, Load<RefGod>,
+    };
+
+    /// <summary>Number of tables <see cref="Init"/> loads (the sign and task tables are not among them).</summary>
+    public static int TableCount => Loaders.Length;
+
+    /// <summary>Start-up calls it before loading; there is nothing to prepare.</summary>
+    public void InitBasic()
+    {
+    }
+
+    /// <summary>A routine that loads one table per frame, then logs the end line.</summary>
+    public IEnumerator Init()
+    {
+        Log.Info("RefDataMgr Init Start!!!");
+        ClearAll();
+        foreach (var load in Loaders)
+        {
+            load();
+            yield return null;
+        }
+        Log.Info("RefDataMgr Init End!!!");
+    }
+
+    /// <summary>The whole set at once, with the same log lines: for tests and tools.</summary>
+    public void LoadAll()
+    {
+        var routine = Init();
+        while (routine.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>Replaces one record type's rows with a table given as text (test fixtures).</summary>
+    public static void LoadText<T>(string tableText) where T : RefRecord<T>, new()
+    {
+        RefRecord<T>.cacheMap.Clear();
+        var parsed = D2TableMgr.LoadTableByText(D2TableMgr.TableName<T>(), tableText, FIELD_LINE, CONTENT_LINE);
+        D2TableMgr.LoadByTable(RefRecord<T>.cacheMap, parsed);
+    }
+
+    /// <summary>Empties every record map, the two never-loaded ones included.</summary>
+    public static void ClearAll()
+    {
+        RefFloor.cacheMap.Clear();
+        RefProduct.cacheMap.Clear();
+        RefUnits.cacheMap.Clear();
+        RefWorld.cacheMap.Clear();
+        RefMap.cacheMap.Clear();
+        RefCEO.cacheMap.Clear();
+        RefCEOSkill.cacheMap.Clear();
+        RefBoost.cacheMap.Clear();
+        RefShop.cacheMap.Clear();
+        RefMission.cacheMap.Clear();
+        RefSpin.cacheMap.Clear();
+        RefUpgrade.cacheMap.Clear();
+        RefAchievement.cacheMap.Clear();
+        RefTipGift.cacheMap.Clear();
+        RefTipGuide.cacheMap.Clear();
+        RefTipNews.cacheMap.Clear();
+        RefGod.cacheMap.Clear();
+        RefSign.cacheMap.Clear();
+        RefTask.cacheMap.Clear();
+    }
+
+    private static void Load<T>() where T : RefRecord<T>, new()
+    {
+        LocalAssetMgr.Instance.Load_RefData(D2TableMgr.TableName<T>(), text =>
+            D2TableMgr.LoadByTable(RefRecord<T>.cacheMap, D2TableMgr.LoadTable(text, FIELD_LINE, CONTENT_LINE)));
+    }
+}
