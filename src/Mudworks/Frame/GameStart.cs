@@ -5,9 +5,14 @@ namespace Mudworks;
 /// <summary>Builds the start scene of the game into the current runtime.</summary>
 public static class GameStart
 {
+    /// <summary>The ads facade first, so nothing meets the default provider; then the Launch object.</summary>
     public static SceneObject CreateStartScene(GameOptions options)
     {
         Runtime.Current.Assets.AddTextRoot(AppContext.BaseDirectory);
-        return new SceneObject("Launch");
+        new SceneObject(nameof(AdManager)).AddComponent<AdManager>().Configure(options);
+        var launch = new SceneObject(nameof(Launch));
+        // Smooth start and landing for flying eggs and products.
+        launch.AddComponent<Launch>().EggCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
+        return launch;
     }
 }

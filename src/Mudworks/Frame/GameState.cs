@@ -1,0 +1,11 @@
+namespace Mudworks;
+
+/// <summary>Which top-level windows are open.</summary>
+public enum GameState
+{
+    None = 0,
+    Loading = 1,
+    Main = 2,
+    Battle = 3,
+    GameOver = 4,
+}

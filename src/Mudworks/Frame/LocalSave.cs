@@ -1,0 +1,67 @@
+using System.Globalization;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>
+/// The game's view of the preference store: bools as 1/0, amounts as "0"-formatted text, time stamps as decimal text,
+/// enumeration values as keys by member name.
+/// </summary>
+public static class LocalSave
+{
+    private static readonly CultureInfo SaveCulture = CultureInfo.GetCultureInfo("en-US");
+
+    private static IPreferenceStore Store => Runtime.Current.Preferences;
+
+    public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+
+    public static int GetInt(object obj, int defaultValue) => Store.GetInt(KeyOf(obj), defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static void SetInt(object obj, int value) => Store.SetInt(KeyOf(obj), value);
+
+    public static float GetFloat(string key, float defaultValue) => Store.GetFloat(key, defaultValue);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static string GetString(string key, string defaultValue) => Store.GetString(key, defaultValue);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool GetBool(string key, bool defaultValue) => GetInt(key, defaultValue ? 1 : 0) == 1;
+
+    public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Whole-number text; the "0" format rounds halves away from zero.</summary>
+    public static void SetDouble(string key, double value) => SetString(key, value.ToString("0", SaveCulture));
+
+    /// <summary>The saved amount, or 0 (with an error line) for text that is not a finite number.</summary>
+    public static double GetDouble(string key)
+    {
+        var value = 0.0;
+        Util.TryDoubleParse(GetString(key, "0"), ref value);
+        if (double.IsFinite(value))
+            return value;
+        Log.Error("Saved value of " + key + " is not finite, read as 0");
+        return 0;
+    }
+
+    public static void SetLong(string key, long value) => SetString(key, value.ToString(SaveCulture));
+
+    /// <summary>The saved time stamp or duration, or 0 (with an error line) for text that is not a decimal integer.</summary>
+    public static long GetLong(string key)
+    {
+        var text = GetString(key, "0");
+        if (long.TryParse(text, NumberStyles.Integer, SaveCulture, out var value))
+            return value;
+        Log.Error("Saved value of " + key + " is not an integer: " + text + ", read as 0");
+        return 0;
+    }
+
+    private static string KeyOf(object obj) => obj.ToString() ?? string.Empty;
+}

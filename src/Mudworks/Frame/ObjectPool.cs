@@ -1,0 +1,103 @@
+using System.Numerics;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>
+/// Reuses scene objects made from templates. Every object handed out is named template + "(Clone)", which is how
+/// <see cref="Recycle"/> finds its list; lists are first in, first out.
+/// </summary>
+public sealed class ObjectPool : Singleton<ObjectPool>
+{
+    public const string CLONE_SUFFIX = "(Clone)";
+
+    private readonly Dictionary<string, List<SceneObject>> poolDic = new();
+    private readonly Dictionary<string, SceneObject?> GODic = new();
+    private readonly Dictionary<string, List<object>> allPoolDic = new();
+
+    public Transform? poolTrans;
+
+    public void Init() => poolTrans = new SceneObject("Pool").Transform;
+
+    public SceneObject? Get(object templateName, bool isResetPos) => GetGO(null, templateName, poolTrans, isResetPos);
+
+    public SceneObject? Get(object templateName, Transform? parentTrans, bool isResetPos) =>
+        GetGO(null, templateName, parentTrans, isResetPos);
+
+    public SceneObject? Get(string? path, object templateName, bool isResetPos) => GetGO(path, templateName, poolTrans, isResetPos);
+
+    public SceneObject? Get(string? path, object templateName, Transform? parentTrans, bool isResetPos) =>
+        GetGO(path, templateName, parentTrans, isResetPos);
+
+    /// <summary>An active object from the pool or a new copy of the template; null when the template is missing.</summary>
+    public SceneObject? GetGO(string? path, object templateName, Transform? parentTrans, bool isResetPos)
+    {
+        var name = templateName.ToString() ?? string.Empty;
+        var instanceName = name + CLONE_SUFFIX;
+        SceneObject obj;
+        if (poolDic.TryGetValue(instanceName, out var list) && list.Count > 0)
+        {
+            obj = list[0];
+            list.RemoveAt(0);
+            obj.Transform.SetParent(parentTrans, worldPositionStays: true);
+        }
+        else
+        {
+            // A missing template is remembered too, so it is reported once.
+            if (!GODic.TryGetValue(name, out var template))
+            {
+                template = LocalAssetMgr.Instance.Load_Template(path == null ? name : path + "/" + name);
+                GODic[name] = template;
+            }
+            if (template == null)
+                return null;
+            obj = SceneObject.Instantiate(template, parentTrans);
+        }
+        obj.Name = instanceName;
+        if (isResetPos)
+        {
+            obj.Transform.LocalPosition = Vector3.Zero;
+            obj.Transform.LocalEulerAngles = Vector3.Zero;
+        }
+        obj.SetActive(true);
+        return obj;
+    }
+
+    public SceneObject Recycle(SceneObject o, bool isResetParent)
+    {
+        var key = o.Name;
+        if (!poolDic.TryGetValue(key, out var list))
+        {
+            list = new List<SceneObject>();
+            poolDic.Add(key, list);
+        }
+        if (!list.Contains(o))
+            list.Add(o);
+        if (isResetParent)
+            o.Transform.SetParent(poolTrans, worldPositionStays: true);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>A pooled shared resource (an animator controller); every call yields the same resource.</summary>
+    public T? GetObj<T>(string path, string templateName) where T : class
+    {
+        var key = templateName + CLONE_SUFFIX;
+        if (allPoolDic.TryGetValue(key, out var list) && list.Count > 0)
+        {
+            var pooled = list[0];
+            list.RemoveAt(0);
+            return pooled as T;
+        }
+        var loaded = LocalAssetMgr.Instance.Load_Asset<T>(path, templateName);
+        if (loaded == null)
+            return null;
+        if (list == null)
+        {
+            list = new List<object>();
+            allPoolDic.Add(key, list);
+        }
+        list.Add(loaded);
+        return loaded;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>
+/// A short "rewarded break" in place of a video: the reward is granted after a few seconds of real time.
+/// One break runs at a time; interstitials are not shown on the desktop.
+/// </summary>
+public sealed class DesktopAdProvider : IAdProvider
+{
+    public const float BREAK_SECONDS = 3f;
+
+    private readonly Behaviour _host;
+
+    public DesktopAdProvider(Behaviour host) => _host = host;
+
+    public bool IsRewardReady => !IsOnBreak;
+
+    public bool IsOnBreak { get; private set; }
+
+    /// <summary>The placement of the running break, for the overlay.</summary>
+    public string Placement { get; private set; } = "";
+
+    public void ShowReward(string placement, Action done)
+    {
+        if (IsOnBreak)
+            return;
+        IsOnBreak = true;
+        Placement = placement;
+        _host.StartCoroutine(RewardedBreak(done));
+    }
+
+    public void ShowInterstitial()
+    {
+    }
+
+    private IEnumerator RewardedBreak(Action done)
+    {
+        yield return new WaitForSecondsRealtime(BREAK_SECONDS);
+        IsOnBreak = false;
+        Placement = "";
+        done();
+    }
+}

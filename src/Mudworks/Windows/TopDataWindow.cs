@@ -1,0 +1,6 @@
+namespace Mudworks;
+
+/// <summary>The currency bar.</summary>
+public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
+{
+}

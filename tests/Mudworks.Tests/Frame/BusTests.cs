@@ -1,0 +1,200 @@
+using Mudworks.Engine;
+
+namespace Mudworks.Tests.Frame;
+
+public sealed class BusTests : IDisposable
+{
+    private readonly List<string> _calls = new();
+
+    public BusTests()
+    {
+        GameReset.All();
+        Runtime.Reset();
+    }
+
+    public void Dispose() => GameReset.All();
+
+    [Fact]
+    public void Handlers_run_in_registration_order_with_the_senders_array()
+    {
+        object[]? seenByA = null;
+        object[]? seenByB = null;
+        Send.RegisterMsg(SendType.GoldChange, objs => { seenByA = objs; _calls.Add("a"); });
+        Send.RegisterMsg(SendType.GoldChange, objs => { seenByB = objs; _calls.Add("b"); });
+        var args = new object[] { 5.0, 10.0 };
+
+        Send.SendMsg(SendType.GoldChange, args);
+
+        Assert.Equal(new[] { "a", "b" }, _calls);
+        Assert.Same(args, seenByA);
+        Assert.Same(args, seenByB);
+    }
+
+    [Fact]
+    public void A_send_without_arguments_passes_an_empty_array()
+    {
+        object[]? seen = null;
+        Send.RegisterMsg(SendType.SaveGame, objs => seen = objs);
+
+        Send.SendMsg(SendType.SaveGame);
+
+        Assert.NotNull(seen);
+        Assert.Empty(seen);
+    }
+
+    [Fact]
+    public void A_handler_that_unregisters_itself_is_still_called_for_the_current_message_only()
+    {
+        BroadcastCallBack? self = null;
+        self = _ =>
+        {
+            _calls.Add("self");
+            Send.UnregisterMsg(SendType.FloorUnlock, self!);
+        };
+        Send.RegisterMsg(SendType.FloorUnlock, self);
+        Send.RegisterMsg(SendType.FloorUnlock, _ => _calls.Add("other"));
+
+        Send.SendMsg(SendType.FloorUnlock);
+        Send.SendMsg(SendType.FloorUnlock);
+
+        Assert.Equal(new[] { "self", "other", "other" }, _calls);
+    }
+
+    [Fact]
+    public void A_handler_removed_by_an_earlier_one_is_still_called_in_that_delivery()
+    {
+        BroadcastCallBack second = _ => _calls.Add("second");
+        Send.RegisterMsg(SendType.FloorUnlock, _ => { _calls.Add("first"); Send.UnregisterMsg(SendType.FloorUnlock, second); });
+        Send.RegisterMsg(SendType.FloorUnlock, second);
+
+        Send.SendMsg(SendType.FloorUnlock);
+        Send.SendMsg(SendType.FloorUnlock);
+
+        Assert.Equal(new[] { "first", "second", "first" }, _calls);
+    }
+
+    [Fact]
+    public void A_handler_registered_during_delivery_waits_for_the_next_send()
+    {
+        var added = false;
+        Send.RegisterMsg(SendType.FloorUnlock, _ =>
+        {
+            _calls.Add("outer");
+            if (added)
+                return;
+            added = true;
+            Send.RegisterMsg(SendType.FloorUnlock, _ => _calls.Add("late"));
+        });
+
+        Send.SendMsg(SendType.FloorUnlock);
+        Assert.Equal(new[] { "outer" }, _calls);
+
+        Send.SendMsg(SendType.FloorUnlock);
+        Assert.Equal(new[] { "outer", "outer", "late" }, _calls);
+    }
+
+    [Fact]
+    public void A_nested_send_of_the_same_type_completes_depth_first_over_a_fresh_snapshot()
+    {
+        var depth = 0;
+        Send.RegisterMsg(SendType.FactoryChange, _ =>
+        {
+            _calls.Add("a" + depth);
+            if (depth++ == 0)
+            {
+                // Registered now, so only the inner send (a new snapshot) sees it.
+                Send.RegisterMsg(SendType.FactoryChange, _ => _calls.Add("c" + depth));
+                Send.SendMsg(SendType.FactoryChange);
+            }
+        });
+        Send.RegisterMsg(SendType.FactoryChange, _ => _calls.Add("b" + depth));
+
+        Send.SendMsg(SendType.FactoryChange);
+
+        Assert.Equal(new[] { "a0", "a1", "b2", "c2", "b2" }, _calls);
+    }
+
+    [Fact]
+    public void Nested_sends_of_other_types_keep_each_delivery_whole()
+    {
+        // The inner deliveries are longer than the outer one: each needs a snapshot of its own.
+        Send.RegisterMsg(SendType.GodUpgrade, _ => { _calls.Add("god1"); Send.SendMsg(SendType.RefreshGodUpgrade); });
+        Send.RegisterMsg(SendType.GodUpgrade, _ => _calls.Add("god2"));
+        Send.RegisterMsg(SendType.RefreshGodUpgrade, _ => { _calls.Add("refresh1"); Send.SendMsg(SendType.CheckDiamondEnough); });
+        Send.RegisterMsg(SendType.RefreshGodUpgrade, _ => _calls.Add("refresh2"));
+        Send.RegisterMsg(SendType.RefreshGodUpgrade, _ => _calls.Add("refresh3"));
+        Send.RegisterMsg(SendType.CheckDiamondEnough, _ => _calls.Add("check"));
+
+        Send.SendMsg(SendType.GodUpgrade);
+        Send.SendMsg(SendType.GodUpgrade);
+
+        var once = new[] { "god1", "refresh1", "check", "refresh2", "refresh3", "god2" };
+        Assert.Equal(once.Concat(once), _calls);
+    }
+
+    [Fact]
+    public void A_failing_handler_ends_the_delivery_and_reaches_the_sender()
+    {
+        Send.RegisterMsg(SendType.FloorEarnCoin, _ => _calls.Add("before"));
+        Send.RegisterMsg(SendType.FloorEarnCoin, objs => _calls.Add("cast " + (int)objs[0]));
+        Send.RegisterMsg(SendType.FloorEarnCoin, _ => _calls.Add("after"));
+
+        Assert.Throws<InvalidCastException>(() => Send.SendMsg(SendType.FloorEarnCoin, 1.5));
+        Assert.Equal(new[] { "before" }, _calls);
+
+        // The bus is still whole after the failure.
+        Send.SendMsg(SendType.FloorEarnCoin, 3);
+        Assert.Equal(new[] { "before", "before", "cast 3", "after" }, _calls);
+    }
+
+    [Fact]
+    public void A_duplicate_registration_is_ignored_and_one_unregister_removes_it()
+    {
+        BroadcastCallBack handler = Handler;
+        Send.RegisterMsg(SendType.GoldChange, handler);
+        Send.RegisterMsg(SendType.GoldChange, Handler);
+        Send.SendMsg(SendType.GoldChange);
+        Assert.Single(_calls);
+
+        Send.UnregisterMsg(SendType.GoldChange, Handler);
+        Send.SendMsg(SendType.GoldChange);
+        Assert.Single(_calls);
+    }
+
+    [Fact]
+    public void Sending_or_unregistering_an_unknown_type_does_nothing()
+    {
+        Send.UnregisterMsg(SendType.WorkerDie, Handler);
+        Send.SendMsg(SendType.WorkerDie);
+        Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void Reset_drops_every_registration()
+    {
+        Send.RegisterMsg(SendType.GoldChange, Handler);
+
+        GameReset.All();
+        Send.SendMsg(SendType.GoldChange);
+
+        Assert.Empty(_calls);
+    }
+
+    [Theory]
+    [InlineData(SendType.TimeUpdate, 1)]
+    [InlineData(SendType.GoldChange, 6)]
+    [InlineData(SendType.FloorEarnCoin, 17)]
+    [InlineData(SendType.SaveGame, 44)]
+    [InlineData(SendType.ShowTip, 65)]
+    [InlineData(SendType.CameraToGod, 77)]
+    public void Message_numbers_are_fixed(SendType type, int number) => Assert.Equal(number, (int)type);
+
+    [Fact]
+    public void The_message_types_are_numbered_one_to_seventy_seven()
+    {
+        var values = Enum.GetValues<SendType>().Select(t => (int)t);
+        Assert.Equal(Enumerable.Range(1, 77), values);
+    }
+
+    private void Handler(object[] _) => _calls.Add("handler");
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using Mudworks.Engine;
+using Mudworks.Tests.Support;
+
+namespace Mudworks.Tests.Frame;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void Creating_launch_logs_the_banners_and_sets_up_its_object()
+    {
+        using var game = HeadlessGame.Start(toMain: false);
+
+        Assert.Equal(
+            new[] { " Launch Awake Begin......", " BrackleFrameWork Version:0.1.5", " Factory Version:1.1.2" },
+            game.LogSink.Lines.Take(3));
+        Assert.Equal("en-US", CultureInfo.CurrentCulture.Name);
+        Assert.Equal("en-US", CultureInfo.DefaultThreadCurrentUICulture?.Name);
+        Assert.NotNull(game.LaunchObject.GetComponent<CoDelegator>());
+        Assert.NotNull(game.LaunchObject.GetComponent<SoundMgr>());
+        Assert.Same(game.LaunchObject.GetComponent<CoDelegator>(), CoDelegator.Instance);
+        Assert.Equal(-1, Screen.SleepTimeout);
+        Assert.True(game.LaunchObject.DontDestroyOnLoad);
+        Assert.Equal(GameState.None, GameStateMgr.Instance.curState);
+    }
+
+    [Fact]
+    public void Tables_load_one_per_frame_in_the_loading_state_then_main_is_entered()
+    {
+        using var game = HeadlessGame.Start(toMain: false);
+
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            game.Frame();
+            Assert.Equal(frame, TableLines(game));
+            Assert.Equal(GameState.Loading, GameStateMgr.Instance.curState);
+            Assert.Equal(BattleState.Wait, BattleMgr.Instance.state);
+        }
+
+        game.RunToMain();
+
+        Assert.Equal(RefDataMgr.TableCount, TableLines(game));
+        Assert.DoesNotContain(game.LogSink.Lines, l => l.StartsWith("LoadTable:<") && l.EndsWith("cnt:0"));
+        Assert.Equal(GameState.Loading, GameStateMgr.Instance.preState);
+        var lines = game.LogSink.Lines.ToList();
+        Assert.True(lines.IndexOf("RefDataMgr Init End!!!") < lines.IndexOf("open window fail window is null MainWindow"));
+        Assert.NotNull(Runtime.Current.Scene.Find("Pool"));
+    }
+
+    [Fact]
+    public void Each_state_opens_its_windows_which_do_not_exist_yet()
+    {
+        using var game = HeadlessGame.Start();
+
+        var errors = game.LogSink.Errors.ToList();
+        Assert.Contains("Failed UIPrb_Local from ui/Win_LoadingWindow", errors);
+        Assert.Contains("无法获得窗口LoadingWindow资源！", errors);
+        Assert.Contains("open window fail window is null LoadingWindow", errors);
+        Assert.True(errors.IndexOf("open window fail window is null MainWindow")
+            < errors.IndexOf("open window fail window is null TopDataWindow"));
+    }
+
+    public static TheoryData<SendType, Type[]> RegistrationOrders => new()
+    {
+        { SendType.SaveGame, new[] { typeof(AchievementMgr), typeof(BoostMgr), typeof(FactoryMgr) } },
+        { SendType.MissionValueAdd, new[] { typeof(MissionMgr) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(RegistrationOrders))]
+    public void Handlers_are_registered_in_the_start_up_order(SendType type, Type[] receivers)
+    {
+        using var game = HeadlessGame.Start();
+
+        var targets = Send.Instance.CallbacksOf(type).Select(c => c.Target?.GetType());
+
+        Assert.Equal(receivers, targets);
+    }
+
+    [Fact]
+    public void Only_the_minute_counter_runs_while_tables_load_and_game_logic_starts_the_frame_after_main()
+    {
+        using var game = HeadlessGame.Start(toMain: false);
+        var saves = CountSaves();
+        FactoryMgr.Instance.FactorysPerSecondIncome = 1;
+        // Every frame is longer than a minute and than the autosave interval: each counts a minute, and each that
+        // runs game logic saves.
+        var longFrame = 61f;
+
+        var frames = 0;
+        while (!game.InMain && frames < HeadlessGame.StartupFrameLimit)
+        {
+            game.Frame(longFrame);
+            frames++;
+        }
+        Assert.True(game.InMain);
+        Assert.True(frames > RefDataMgr.TableCount);
+        Assert.Equal(frames, LocalSave.GetInt(SaveKeys.CountMinute, 0));
+        Assert.Empty(saves);
+
+        game.Frame(longFrame);
+        Assert.Single(saves);
+    }
+
+    [Fact]
+    public void Play_autosaves_every_thirty_seconds()
+    {
+        using var game = HeadlessGame.Start();
+        var saves = CountSaves();
+
+        game.RunSeconds(29f);
+        Assert.Empty(saves);
+        game.RunSeconds(1.1f);
+        Assert.Single(saves);
+        game.RunSeconds(30f);
+        Assert.Equal(2, saves.Count);
+    }
+
+    [Fact]
+    public void Losing_focus_stamps_the_offline_clock_before_saving_and_regaining_saves_nothing()
+    {
+        using var game = HeadlessGame.Start();
+        var away = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        TimeMgr.UtcNow = () => away;
+        var stampAtSave = new List<long>();
+        Send.RegisterMsg(SendType.SaveGame, _ => stampAtSave.Add(LocalSave.GetLong(SaveKeys.OfflineDate)));
+
+        game.LoseFocus();
+        Assert.Equal(new[] { TimeMgr.GetTimeStamp(true) }, stampAtSave);
+
+        TimeMgr.UtcNow = () => away.AddMinutes(5);
+        game.GainFocus();
+        Assert.Single(stampAtSave);
+
+        // Quitting while unfocused stamps and saves again.
+        game.LoseFocus();
+        game.Quit();
+        Assert.Equal(3, stampAtSave.Count);
+        Assert.All(stampAtSave.Skip(1), stamp => Assert.Equal(TimeMgr.GetTimeStamp(true), stamp));
+    }
+
+    [Fact]
+    public void Re_entering_main_logs_and_switches_again_and_none_opens_nothing()
+    {
+        using var game = HeadlessGame.Start();
+        game.LogSink.Clear();
+
+        GameStateMgr.Instance.SwitchState(GameState.Main);
+        Assert.Contains("The Same State, Please Check Code", game.LogSink.Errors);
+        Assert.Contains("open window fail window is null MainWindow", game.LogSink.Errors);
+        Assert.Equal(GameState.Main, GameStateMgr.Instance.preState);
+        Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
+
+        game.LogSink.Clear();
+        GameStateMgr.Instance.SwitchState(GameState.None);
+        Assert.Empty(game.LogSink.Errors);
+
+        GameStateMgr.Instance.SwitchState((GameState)9);
+        Assert.Equal(new[] { "Undefined:9" }, game.LogSink.Errors);
+    }
+
+    [Fact]
+    public void A_headless_run_over_sqlite_leaves_a_save_that_the_next_start_reads()
+    {
+        using var game = HeadlessGame.Start(sqlite: true);
+        LocalSave.SetInt("Probe", 42);
+        game.Quit();
+
+        game.RestartFromDisk();
+
+        Assert.True(File.Exists(Path.Combine(game.DataDirectory, SqlitePreferenceStore.FileName)));
+        Assert.Equal(42, LocalSave.GetInt("Probe", 0));
+        Assert.True(game.InMain);
+    }
+
+    private static int TableLines(HeadlessGame game) => game.LogSink.Lines.Count(l => l.StartsWith("LoadTable:<"));
+
+    private static List<object[]> CountSaves()
+    {
+        var saves = new List<object[]>();
+        Send.RegisterMsg(SendType.SaveGame, saves.Add);
+        return saves;
+    }
+}
