@@ -1,0 +1,7 @@
+namespace Mudworks;
+
+public enum ItemState
+{
+    None = 0,
+    InUse = 1,
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Text;
+using Mudworks.Engine;
+
+namespace Mudworks.Tests.Economy;
+
+/// <summary>
+/// A fresh game state for model tests: no singletons, an empty bus and store, a wall clock the test moves,
+/// captured log lines, and small tables loaded from text.
+/// </summary>
+internal sealed class EconomyScope : IDisposable
+{
+    public const long StartTime = 1_000_000;
+
+    private readonly ILogSink _previousSink;
+
+    public EconomyScope(int factories = 1, int worldSize = 0, Func<int, int>? unlockMinutes = null)
+    {
+        GameReset.All();
+        Runtime.Reset();
+        _previousSink = Log.Sink;
+        Log.Sink = LogSink;
+        Now = StartTime;
+        TimeMgr.UtcNow = () => DateTime.UnixEpoch.AddSeconds(Now);
+        RefDataMgr.ClearAll();
+        RefDataMgr.LoadText<RefFloor>(FloorTable(factories, unlockMinutes ?? (_ => 0)));
+        RefDataMgr.LoadText<RefWorld>(WorldTable(factories, worldSize == 0 ? factories : worldSize));
+        RefDataMgr.LoadText<RefProduct>(ProductTable);
+        RefDataMgr.LoadText<RefBoost>(BoostTable);
+    }
+
+    public CapturingLogSink LogSink { get; } = new();
+
+    /// <summary>Unix seconds of the wall clock.</summary>
+    public long Now { get; set; }
+
+    public IPreferenceStore Store => Runtime.Current.Preferences;
+
+    /// <summary>The boost rows: ×2 for 600 s and ×4 for 300 s.</summary>
+    public const string BoostTable = "boosts\nIndex\tBoostType\tMultiple\tTime\tIconStr\n1\tBoost_x2\t2\t600\tb2\n2\tBoost_x4\t4\t300\tb4\n";
+
+    /// <summary>Six floors per factory, grind rate 1, trades in floor order.</summary>
+    public static string FloorTable(int factories, Func<int, int> unlockMinutes)
+    {
+        var text = new StringBuilder("floors\nFloorID\tFactory\tGrindRate\tUnlockTime\tFactoryType\tProductID\tProductType\tTipModel\n");
+        for (var id = 1; id <= factories * 6; id++)
+            text.Append($"{id}\t{(id - 1) / 6 + 1}\t1\t{unlockMinutes(id)}\tPlace\t{id}\t{(id - 1) % 6 + 1}\t1\n");
+        return text.ToString();
+    }
+
+    /// <summary>Worlds from 100 of <paramref name="worldSize"/> factories each.</summary>
+    public static string WorldTable(int factories, int worldSize)
+    {
+        var text = new StringBuilder("worlds\nIndex\tWorldID\tMapName\tStartFactory\tEndFactory\n");
+        for (var w = 0; w * worldSize < factories; w++)
+            text.Append($"{100 + w}\t{100 + w}\tWorld{w}\t{w * worldSize + 1}\t{Math.Min(factories, (w + 1) * worldSize)}\n");
+        return text.ToString();
+    }
+
+    /// <summary>Speed 2 (a one-second cycle) for levels 2 to 25, so level 1 runs at the default speed.</summary>
+    public static string ProductTable { get; } =
+        "products\nLv\tSpeed\n" + string.Concat(Enumerable.Range(2, 24).Select(lv => $"{lv}\t2\n"));
+
+    /// <summary>Every message of these types sent from now on, with its arguments.</summary>
+    public List<(SendType Type, object[] Args)> Record(params SendType[] types)
+    {
+        var sent = new List<(SendType, object[])>();
+        foreach (var type in types)
+            Send.RegisterMsg(type, args => sent.Add((type, args)));
+        return sent;
+    }
+
+    /// <summary>Starts the economy managers the way start-up does.</summary>
+    public FactoryMgr StartEconomy()
+    {
+        CurrencyMgr.Instance.Init();
+        BoostMgr.Instance.Init();
+        OfflineMgr.Instance.Init();
+        FactoryMgr.Instance.Init();
+        return FactoryMgr.Instance;
+    }
+
+    /// <summary>Saves a floor's state the way a previous run would have left it.</summary>
+    public void SaveFloor(int floorId, int level, int prestige = 0, long unlockTime = 0, int workers = 0)
+    {
+        var suffix = $"_{floorId}_{(floorId - 1) / 6 + 1}";
+        Store.SetInt("FLOOR_LEVEL" + suffix, level);
+        Store.SetInt("FLOOR_PRESTIGE_LEVEL" + suffix, prestige);
+        Store.SetString("FLOOR_UNLOCK_TIME" + suffix, unlockTime.ToString(CultureInfo.InvariantCulture));
+        Store.SetInt("WorkerCount" + suffix, workers);
+    }
+
+    public static FloorInfo Floor(int floorId) =>
+        FactoryMgr.Instance.FactoryDic[(floorId - 1) / 6 + 1].GetFloorInfoFromID(floorId)!;
+
+    /// <summary>A new process over the same store: singletons and bus dropped, the tables kept.</summary>
+    public void Restart()
+    {
+        var store = Store;
+        GameReset.All();
+        Runtime.Reset(store);
+        TimeMgr.UtcNow = () => DateTime.UnixEpoch.AddSeconds(Now);
+    }
+
+    public void Frame(float deltaTime) => Runtime.Current.Tick(deltaTime);
+
+    public void Dispose()
+    {
+        GameReset.All();
+        Runtime.Reset();
+        RefDataMgr.ClearAll();
+        Log.Sink = _previousSink;
+    }
+}

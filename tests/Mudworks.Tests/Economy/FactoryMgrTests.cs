@@ -1,0 +1,241 @@
+namespace Mudworks.Tests.Economy;
+
+/// <summary>Four factories in two worlds: 100 holds factories 1 and 2, 101 holds 3 and 4.</summary>
+public class FactoryMgrTests
+{
+    private static EconomyScope TwoWorlds() => new(factories: 4, worldSize: 2);
+
+    private static FactoryMgr Start(EconomyScope scope, int world, int factory, bool firstFloorOpen)
+    {
+        scope.Store.SetInt(FactoryMgr.CUR_WORLD_ID_KEY, world);
+        scope.Store.SetInt(FactoryMgr.CURRENT_FACTORY_ID_KEY, factory);
+        if (firstFloorOpen)
+            scope.SaveFloor((factory - 1) * 6 + 1, 1);
+        return scope.StartEconomy();
+    }
+
+    [Theory]
+    [InlineData(100, 1, false, 0, 0, false, true)]
+    [InlineData(100, 1, true, 2, 0, false, true)]
+    [InlineData(100, 2, true, 0, 1, true, true)]
+    [InlineData(101, 3, true, 4, 0, false, false)]
+    [InlineData(101, 4, true, 0, 3, false, false)]
+    public void Navigation_within_and_out_of_a_world(int world, int factory, bool firstFloorOpen,
+        int next, int previous, bool portal, bool canPortal)
+    {
+        using var scope = TwoWorlds();
+        var mgr = Start(scope, world, factory, firstFloorOpen);
+
+        Assert.Equal((next, previous), (mgr.GetNextFactoryID(true), mgr.GetNextFactoryID(false)));
+        Assert.Equal((next != 0, previous > 0), (mgr.IsShowNextWorld(), mgr.IsShowPreWorld()));
+        Assert.Equal((portal, canPortal), (mgr.IShowPortalworld(), mgr.IsCanPortal()));
+        Assert.Equal(2, mgr.GetPointCount());
+        Assert.Equal(world, mgr.GetPortalID());
+    }
+
+    [Fact]
+    public void The_portal_hides_while_shown_and_the_way_back_opens()
+    {
+        using var scope = TwoWorlds();
+        var mgr = Start(scope, 100, 2, true);
+
+        mgr.InPortal = true;
+
+        Assert.False(mgr.IShowPortalworld());
+        Assert.True(mgr.IsShowPreWorld());
+    }
+
+    [Fact]
+    public void A_first_run_starts_on_factory_1_of_world_100()
+    {
+        using var scope = TwoWorlds();
+        var mgr = scope.StartEconomy();
+
+        Assert.Equal((1, 100), (mgr.CurFactoryID, mgr.CurWorldID));
+        Assert.Same(mgr.FactoryDic[1], mgr.GetCurrentFactory());
+        Assert.Empty(scope.LogSink.Errors);
+    }
+
+    [Theory]
+    [InlineData(555, 1, 100, 1)]
+    [InlineData(101, 1, 101, 3)]
+    [InlineData(100, 9, 100, 1)]
+    public void Saved_world_and_factory_that_do_not_fit_are_mended(int savedWorld, int savedFactory, int world, int factory)
+    {
+        using var scope = TwoWorlds();
+        var mgr = Start(scope, savedWorld, savedFactory, false);
+
+        Assert.Equal((world, factory), (mgr.CurWorldID, mgr.CurFactoryID));
+        Assert.NotEmpty(scope.LogSink.Errors);
+    }
+
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(3, 101)]
+    [InlineData(9, 101)]
+    public void A_factory_belongs_to_the_first_world_reaching_it(int factory, int world)
+    {
+        using var scope = TwoWorlds();
+        var mgr = scope.StartEconomy();
+
+        Assert.Equal(world, mgr.GetWorldID(factory));
+    }
+
+    [Fact]
+    public void Only_the_current_world_runs_and_is_collected_while_offline_pay_reaches_every_world()
+    {
+        using var scope = TwoWorlds();
+        scope.SaveFloor(1, 1);
+        scope.SaveFloor(13, 1);
+        var mgr = scope.StartEconomy();
+        EconomyScope.Floor(1).Produce(false);
+        EconomyScope.Floor(13).Produce(false);
+        mgr.FactoryDic[1].FloorsPerSecondIncome = 100;
+        mgr.FactoryDic[3].FloorsPerSecondIncome = 100;
+
+        Send.SendMsg(SendType.OfflineTimeGain, 300L);
+        for (var i = 0; i < 4; i++)
+        {
+            scope.Frame(0.5f);
+            mgr.Update();
+        }
+        mgr.TotalCollect();
+
+        Assert.Equal(WorkerState.BirthShow, EconomyScope.Floor(1).WorkerInfoList[0].WorkerState);
+        Assert.Equal(WorkerState.Birth, EconomyScope.Floor(13).WorkerInfoList[0].WorkerState);
+        Assert.Equal((3000.0, 0.0, 3000.0), (CurrencyMgr.Instance.Gold, mgr.FactoryDic[1].Coin, mgr.FactoryDic[3].Coin));
+    }
+
+    [Fact]
+    public void Auto_collect_collects_at_once_then_every_second_for_600_seconds()
+    {
+        using var scope = TwoWorlds();
+        var mgr = scope.StartEconomy();
+        var factory = mgr.FactoryDic[1];
+        var sent = scope.Record(SendType.AutoCollectOpen);
+
+        factory.Coin = 5;
+        Send.SendMsg(SendType.OpenAutoCollect);
+        Assert.Equal(5, CurrencyMgr.Instance.Gold);
+
+        factory.Coin = 5;
+        scope.Frame(0.5f);
+        mgr.Update();
+        Assert.Equal(5, CurrencyMgr.Instance.Gold);
+        scope.Frame(0.5f);
+        mgr.Update();
+        Assert.Equal(10, CurrencyMgr.Instance.Gold);
+        Assert.Equal(599, mgr.GetCollectTime());
+
+        for (var i = 0; i < 599; i++)
+        {
+            factory.Coin = 1;
+            scope.Frame(1f);
+            mgr.Update();
+        }
+        Assert.Equal((609.0, false, 600), (CurrencyMgr.Instance.Gold, mgr.AutoCollect, mgr.GetCollectTime()));
+
+        factory.Coin = 1;
+        scope.Frame(1f);
+        mgr.Update();
+        Assert.Equal(609.0, CurrencyMgr.Instance.Gold);
+        Assert.Equal(new[] { true, false }, sent.Select(s => (bool)s.Args[0]));
+    }
+
+    [Fact]
+    public void A_second_speed_boost_restarts_the_full_period()
+    {
+        using var scope = TwoWorlds();
+        var mgr = scope.StartEconomy();
+        var sent = scope.Record(SendType.SpeedBoostOpen);
+
+        Send.SendMsg(SendType.OpenBoost);
+        for (var i = 0; i < 250; i++)
+        {
+            scope.Frame(1f);
+            mgr.Update();
+        }
+        Send.SendMsg(SendType.OpenBoost);
+        for (var i = 0; i < 299; i++)
+        {
+            scope.Frame(1f);
+            mgr.Update();
+        }
+        Assert.Equal((true, 3f, 1), (mgr.BoostOpen, mgr.GetBoostSpeedMul(), mgr.GetBoostTime()));
+
+        scope.Frame(1f);
+        mgr.Update();
+
+        Assert.Equal((false, 1f, 300), (mgr.BoostOpen, mgr.GetBoostSpeedMul(), mgr.GetBoostTime()));
+        Assert.Equal(new[] { true, true, false }, sent.Select(s => (bool)s.Args[0]));
+    }
+
+    [Theory]
+    [InlineData(SendType.ResearchRefresh)]
+    [InlineData(SendType.CEOUpgrade)]
+    [InlineData(SendType.AchievementProfitChange)]
+    [InlineData(SendType.TrySetTotalSecondIncome)]
+    public void Bonus_changes_refresh_the_income_sums(SendType message)
+    {
+        using var scope = TwoWorlds();
+        scope.SaveFloor(2, 3);
+        var mgr = scope.StartEconomy();
+        var income = mgr.FactorysPerSecondIncome;
+        if (message != SendType.TrySetTotalSecondIncome)
+            mgr.FactoryDic[1].FloorsPerSecondIncome = 1;
+        mgr.FactorysPerSecondIncome = 1;
+
+        Send.SendMsg(message);
+
+        Assert.Equal(240.0, income, 6);
+        Assert.Equal(income, mgr.FactorysPerSecondIncome, 6);
+    }
+
+    [Fact]
+    public void Entering_the_next_world_moves_to_its_first_factory()
+    {
+        using var scope = TwoWorlds();
+        var mgr = Start(scope, 100, 2, true);
+        var sent = scope.Record(SendType.WorldChange, SendType.FactoryChange);
+
+        mgr.EnterNextWorld();
+
+        Assert.Equal((101, 3), (mgr.CurWorldID, mgr.CurFactoryID));
+        Assert.Equal((101, 3), (scope.Store.GetInt(FactoryMgr.CUR_WORLD_ID_KEY), scope.Store.GetInt(FactoryMgr.CURRENT_FACTORY_ID_KEY)));
+        Assert.Equal(new (SendType, object[])[] { (SendType.WorldChange, new object[] { 3 }), (SendType.FactoryChange, Array.Empty<object>()) }, sent);
+    }
+
+    [Fact]
+    public void The_last_world_has_no_next_world_to_enter()
+    {
+        using var scope = TwoWorlds();
+        var mgr = Start(scope, 101, 4, true);
+
+        mgr.EnterNextWorld();
+
+        Assert.Equal((101, 4), (mgr.CurWorldID, mgr.CurFactoryID));
+    }
+
+    [Fact]
+    public void Lookups_of_missing_factories_log_and_yield_nothing()
+    {
+        using var scope = TwoWorlds();
+        var mgr = scope.StartEconomy();
+
+        Assert.Null(mgr.GetNextFactory(true));
+        Assert.False(mgr.IsFactoryInfoComplete(5));
+        Assert.Equal(new[] { "FactoryInfo is null: 0", "factoryInfo is null : 6" }, scope.LogSink.Errors);
+    }
+
+    [Fact]
+    public void The_next_floor_hint_needs_an_affordable_floor_without_a_started_wait()
+    {
+        using var scope = new EconomyScope(unlockMinutes: id => 5);
+        var mgr = scope.StartEconomy();
+
+        Assert.True(mgr.IsLastFloorCanUnlock());
+        EconomyScope.Floor(1).TryUnlock(false, false);
+        Assert.False(mgr.IsLastFloorCanUnlock());
+        Assert.Equal(0, mgr.GetUnlcokFloorCount());
+    }
+}
