@@ -44,9 +44,13 @@ public static class LocalSave
     public static double GetDouble(string key)
     {
         var value = 0.0;
-        Util.TryDoubleParse(GetString(key, "0"), ref value);
+        var text = GetString(key, "0");
+        Util.TryDoubleParse(text, ref value);
         if (double.IsFinite(value))
             return value;
+        // A balance clamped to double.MaxValue is written with 15 digits, which round up past it on reading.
+        if (double.IsInfinity(value) && IsDigitText(text))
+            return value > 0 ? double.MaxValue : -double.MaxValue;
         Log.Error("Saved value of " + key + " is not finite, read as 0");
         return 0;
     }
@@ -61,6 +65,19 @@ public static class LocalSave
             return value;
         Log.Error("Saved value of " + key + " is not an integer: " + text + ", read as 0");
         return 0;
+    }
+
+    private static bool IsDigitText(string text)
+    {
+        var digits = text.AsSpan().TrimStart('-');
+        if (digits.Length == 0)
+            return false;
+        foreach (var c in digits)
+        {
+            if (!char.IsAsciiDigit(c))
+                return false;
+        }
+        return true;
     }
 
     private static string KeyOf(object obj) => obj.ToString() ?? string.Empty;

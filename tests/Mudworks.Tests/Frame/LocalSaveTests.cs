@@ -86,6 +86,15 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Empty(_log.Errors);
     }
 
+    [Theory]
+    [InlineData(double.MaxValue)]
+    [InlineData(-double.MaxValue)]
+    public void The_largest_balance_survives_a_save_and_reload(double amount)
+    {
+        LocalSave.SetDouble("amount", amount);
+        Assert.Equal(amount, LocalSave.GetDouble("amount"));
+    }
+
     [Fact]
     public void An_absent_amount_reads_as_zero_without_error()
     {
