@@ -9,6 +9,7 @@ public static class GameStart
     public static SceneObject CreateStartScene(GameOptions options)
     {
         Runtime.Current.Assets.AddTextRoot(AppContext.BaseDirectory);
+        PrefabCatalog.Register(Runtime.Current.Assets);
         new SceneObject(nameof(AdManager)).AddComponent<AdManager>().Configure(options);
         var launch = new SceneObject(nameof(Launch));
         // Smooth start and landing for flying eggs and products.

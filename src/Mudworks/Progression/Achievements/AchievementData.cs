@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Mudworks;
+
+/// <summary>One production goal of a world and the units counted towards it.</summary>
+public sealed class AchievementData
+{
+    public const string ACHIEVEMENT_CUR_VALUE_KEY = "AchievementCurValue_{0}";
+    public const string ACHIEVEMENT_STATE_KEY = "AchievementState_{0}";
+
+    public readonly AchievementInfo achInfo;
+    public readonly RefAchievement refAchievement;
+    private int m_curValue;
+    private AchievementState m_state;
+
+    public AchievementData(AchievementInfo _info, RefAchievement _refAchievement)
+    {
+        achInfo = _info;
+        refAchievement = _refAchievement;
+        m_curValue = LocalSave.GetInt(Key(ACHIEVEMENT_CUR_VALUE_KEY), 0);
+        m_state = (AchievementState)LocalSave.GetInt(Key(ACHIEVEMENT_STATE_KEY), (int)AchievementState.Doing);
+    }
+
+    public int CurValue
+    {
+        get => m_curValue;
+        set
+        {
+            m_curValue = value;
+            SaveData();
+        }
+    }
+
+    public AchievementState State
+    {
+        get => m_state;
+        set
+        {
+            m_state = value;
+            LocalSave.SetInt(Key(ACHIEVEMENT_STATE_KEY), (int)value);
+        }
+    }
+
+    private string Key(string pattern) => string.Format(CultureInfo.InvariantCulture, pattern, refAchievement.Index);
+
+    public int GetCondition() => (int)(refAchievement.Condition * refAchievement.Difficulty);
+
+    /// <summary>Progress lives in memory and reaches the store on the next save.</summary>
+    public void AddValue(AchievementType type, int productID, int value)
+    {
+        if (refAchievement.AchievementType != type)
+            return;
+        if (refAchievement.ProductID != productID && refAchievement.ProductID != 0)
+            return;
+        if (m_state != AchievementState.Doing || m_curValue >= GetCondition())
+            return;
+        m_curValue += value;
+        if (m_curValue >= GetCondition())
+            Send.SendMsg(SendType.AchievementCanComplete);
+    }
+
+    public bool CanComplete() => m_state == AchievementState.Doing && m_curValue >= GetCondition();
+
+    public void Complete()
+    {
+        if (!CanComplete())
+            return;
+        State = AchievementState.Complete;
+        achInfo.CheckProfit();
+    }
+
+    public void Skip()
+    {
+        if (m_state == AchievementState.Doing)
+            State = AchievementState.Skip;
+    }
+
+    public float GetProgress() => (float)m_curValue / GetCondition();
+
+    public void SaveData() => LocalSave.SetInt(Key(ACHIEVEMENT_CUR_VALUE_KEY), m_curValue);
+
+    public string GetDesc() => string.Format(CultureInfo.InvariantCulture, refAchievement.Desc, GetCondition());
+
+    public string GetProgressText() =>
+        m_curValue.ToString(CultureInfo.InvariantCulture) + "/" + GetCondition().ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"Reward: {0} profit X{1}" with the trade of the world's first factory.</summary>
+    public string GetRewardText()
+    {
+        var type = FactoryType.Place;
+        var world = RefWorld.cacheMap.GetValueOrDefault(refAchievement.WorldID);
+        if (world != null && RefMap.cacheMap.TryGetValue(world.StartFactory, out var map))
+            type = map.FactoryType;
+        return string.Format(CultureInfo.InvariantCulture, "Reward: {0} profit X{1}", type, refAchievement.Profit);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Mudworks;
+
+public enum TipType
+{
+    Guide = 0,
+    News = 1,
+    Gift = 2,
+}

@@ -1,0 +1,69 @@
+using Mudworks.Engine;
+
+namespace Mudworks.Tests.Progression;
+
+/// <summary>A fresh game per test: new runtime, no singletons, empty tables, captured log and scripted draws.</summary>
+public abstract class ProgressionTest : IDisposable
+{
+    private readonly ILogSink _previousSink;
+
+    protected ProgressionTest()
+    {
+        GameReset.All();
+        Runtime.Reset(new MemoryPreferenceStore(), Random);
+        _previousSink = Log.Sink;
+        Log.Sink = LogSink;
+        ClearTables();
+    }
+
+    protected ScriptedRandom Random { get; } = new();
+
+    protected CapturingLogSink LogSink { get; } = new();
+
+    protected static IPreferenceStore Store => Runtime.Current.Preferences;
+
+    /// <summary>Small tables must not leak into tests that load the real ones.</summary>
+    public void Dispose()
+    {
+        ClearTables();
+        Log.Sink = _previousSink;
+    }
+
+    /// <summary>Loads rows into a table through the game's own table reader.</summary>
+    protected static void Load<T>(Dictionary<int, T> map, string columns, params string[] rows) where T : RefBase, new()
+    {
+        map.Clear();
+        var text = "description\n" + columns + "\n" + string.Join("\n", rows);
+        D2TableMgr.LoadByTable(map, D2TableMgr.LoadTableByText(typeof(T).Name, text, 2, 3));
+    }
+
+    protected static void Worlds() => Load(RefWorld.cacheMap, "Index\tWorldID\tMapName\tStartFactory\tEndFactory",
+        "100\t100\tValley\t1\t3", "101\t101\tFarm\t4\t6", "102\t102\tCoast\t7\t9");
+
+    /// <summary>Records every send of one message type with its arguments.</summary>
+    protected static List<object[]> Capture(SendType type)
+    {
+        var sent = new List<object[]>();
+        Send.RegisterMsg(type, objs => sent.Add(objs));
+        return sent;
+    }
+
+    private static void ClearTables()
+    {
+        RefUpgrade.cacheMap.Clear();
+        RefWorld.cacheMap.Clear();
+        RefMap.cacheMap.Clear();
+        RefUnits.cacheMap.Clear();
+        RefCEO.cacheMap.Clear();
+        RefCEOSkill.cacheMap.Clear();
+        RefBoost.cacheMap.Clear();
+        RefMission.cacheMap.Clear();
+        RefAchievement.cacheMap.Clear();
+        RefShop.cacheMap.Clear();
+        RefSpin.cacheMap.Clear();
+        RefTipGift.cacheMap.Clear();
+        RefTipGuide.cacheMap.Clear();
+    }
+
+    protected static void Units() => Load(RefUnits.cacheMap, "UnitsID\tPart", "0\tK", "1\tM", "2\tB", "3\tT");
+}
