@@ -30,6 +30,13 @@ public sealed class Runtime
 
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>Fed by the host before each frame; its edges are cleared when the frame ends.</summary>
+    public InputState Input { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public ObjectPointer ObjectPointer { get; } = new();
+
     internal List<Camera> Cameras { get; } = new();
 
     public IPreferenceStore Preferences { get; }
@@ -42,16 +49,22 @@ public sealed class Runtime
         return Current;
     }
 
-    /// <summary>One frame: behaviours, routines and tweens, then late work.</summary>
+    /// <summary>One frame: input and pointer events, behaviours, routines and tweens, then late work.</summary>
     public void Tick(float deltaTime)
     {
         Clock.Advance(deltaTime);
+        // Hit testing settles the layout it walks, so placing the canvases is enough here.
+        Ui.PlaceCanvases();
+        Ui.DispatchPointer(Input);
+        ObjectPointer.Dispatch(Input, Ui.PointerOverUi);
         Scene.RunStarts();
         Scene.RunFixedUpdates(Clock.DeltaTime, Clock.FixedDeltaTime);
         Scene.RunUpdates();
         Coroutines.Run();
         Tweens.Update();
         Scene.RunLateUpdates();
+        Ui.Layout();
+        Input.EndFrame();
     }
 
     public void SendFocus(bool hasFocus) => Scene.BroadcastFocus(hasFocus);

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Mudworks.Engine;
+
+namespace Mudworks.Engine.Tests.UI;
+
+public class LabelTests
+{
+    // The headless metric makes a Latin glyph 0.55 of the font size wide and a line 1.2 of it high.
+    [Theory]
+    [InlineData("Hello world", 1000f, true, new[] { "Hello world" })]
+    [InlineData("Offline\nearnings", 1000f, true, new[] { "Offline", "earnings" })]
+    [InlineData("aaaa bbbb cccc", 60f, true, new[] { "aaaa bbbb", "cccc" })]
+    [InlineData("abcdefghij", 30f, true, new[] { "abcde", "fghij" })]
+    [InlineData("aaaa bbbb cccc", 60f, false, new[] { "aaaa bbbb cccc" })]
+    [InlineData("", 60f, true, new[] { "" })]
+    public void LinesBreakAtNewlinesAndToFitTheWidth(string text, float width, bool wrap, string[] expected)
+    {
+        using var host = new HeadlessHost();
+        var label = Label(width, 100f);
+        label.FontSize = 10f;
+        label.WordWrap = wrap;
+        label.Text = text;
+
+        Assert.Equal(expected, Enumerable.Range(0, label.LineCount).Select(label.GetLine));
+    }
+
+    [Fact]
+    public void BestFitShrinksUntilTheTextFitsTheRectangle()
+    {
+        using var host = new HeadlessHost();
+        var label = Label(100f, 24f);
+        label.FontSize = 20f;
+        label.BestFit = true;
+        label.Text = "aaaa bbbb cccc dddd";
+
+        Assert.Equal(10f, label.RenderedFontSize);
+        Assert.Equal(["aaaa bbbb cccc", "dddd"], Enumerable.Range(0, label.LineCount).Select(label.GetLine));
+    }
+
+    [Fact]
+    public void LayoutFollowsTextAndRectangleChanges()
+    {
+        using var host = new HeadlessHost();
+        var label = Label(1000f, 100f);
+        label.FontSize = 10f;
+        label.Text = "aaaa bbbb";
+        Assert.Equal(1, label.LineCount);
+
+        label.RectTransform.SizeDelta = new Vector2(30f, 100f);
+        Assert.Equal(2, label.LineCount);
+
+        label.Text = "a";
+        Assert.Equal(1, label.LineCount);
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.UpperLeft, -100f, 50f)]
+    [InlineData(TextAlignment.MiddleCenter, -100f + (200f - 27.5f) / 2f, 12f)]
+    [InlineData(TextAlignment.LowerRight, 100f - 27.5f, -26f)]
+    public void FirstLineIsPlacedByTheAlignment(TextAlignment alignment, float x, float top)
+    {
+        using var host = new HeadlessHost();
+        var label = Label(200f, 100f);
+        label.FontSize = 10f;
+        label.Alignment = alignment;
+        label.Text = "abcde\nab";
+
+        Assert.Equal(new Vector2(x, top), label.GetLinePosition(0));
+    }
+
+    private static Label Label(float width, float height) =>
+        UiBuilder.Element("Text", UiBuilder.ScreenCanvas(), new Vector2(width, height)).SceneObject.AddComponent<Label>();
+}
