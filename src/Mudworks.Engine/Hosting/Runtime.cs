@@ -10,6 +10,7 @@ public sealed class Runtime
     {
         Clock = new Clock();
         Scene = new SceneGraph();
+        Scenes = new SceneLoader(Scene);
         Coroutines = new CoroutineScheduler(Clock);
         Tweens = new TweenRunner(Clock);
         Preferences = preferences;
@@ -21,6 +22,8 @@ public sealed class Runtime
     public Clock Clock { get; }
 
     public SceneGraph Scene { get; }
+
+    public SceneLoader Scenes { get; }
 
     public CoroutineScheduler Coroutines { get; }
 
@@ -53,6 +56,7 @@ public sealed class Runtime
     public void Tick(float deltaTime)
     {
         Clock.Advance(deltaTime);
+        Scenes.RunPending();
         // Hit testing settles the layout it walks, so placing the canvases is enough here.
         Ui.PlaceCanvases();
         Ui.DispatchPointer(Input);

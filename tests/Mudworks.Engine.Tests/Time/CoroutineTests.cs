@@ -1,7 +1,7 @@
 using System.Collections;
 using Mudworks.Engine;
 
-namespace Mudworks.Engine.Tests.Time;
+namespace Mudworks.Engine.Tests.Timing;
 
 public class CoroutineTests
 {
@@ -80,7 +80,7 @@ public class CoroutineTests
             _log.Add("real");
         }
 
-        Engine.Time.TimeScale = 0f;
+        Time.TimeScale = 0f;
         _host.StartCoroutine(Scaled());
         _host.StartCoroutine(Real());
         Step(4);
