@@ -10,10 +10,20 @@ public sealed class Sprite
         Height = height;
     }
 
+    /// <summary>A procedural sprite whose native size is the drawing's.</summary>
+    public Sprite(string name, IconDrawing drawing)
+        : this(name, drawing.Width, drawing.Height)
+    {
+        Drawing = drawing;
+    }
+
     public string Name { get; }
 
     /// <summary>Native size in pixels.</summary>
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>The vector picture the backend rasterises; null for a sprite without a picture (drawn as its colour).</summary>
+    public IconDrawing? Drawing { get; }
 }

@@ -1,0 +1,63 @@
+namespace Mudworks.Engine.Raylib;
+
+/// <summary>Finds a TTF font on the machine: an explicit file, else a well-known sans face in the usual font folders.</summary>
+public static class FontFinder
+{
+    /// <summary>Names to look for, best first: bold faces suit the game's outlined labels.</summary>
+    private static readonly string[] Preferred =
+    [
+        "DejaVuSans-Bold.ttf", "NotoSans-Bold.ttf", "LiberationSans-Bold.ttf", "OpenSans-Bold.ttf", "Roboto-Bold.ttf",
+        "arialbd.ttf", "Arial Bold.ttf", "segoeuib.ttf", "DejaVuSans.ttf", "NotoSans-Regular.ttf",
+        "LiberationSans-Regular.ttf", "arial.ttf", "Arial.ttf", "Helvetica.ttc",
+    ];
+
+    private static IEnumerable<string> SearchFolders()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        yield return Path.Combine(home, ".local", "share", "fonts");
+        yield return Path.Combine(home, ".fonts");
+        yield return "/usr/share/fonts";
+        yield return "/usr/local/share/fonts";
+        yield return Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+        yield return "/Library/Fonts";
+        yield return "/System/Library/Fonts";
+        yield return Path.Combine(home, "Library", "Fonts");
+    }
+
+    /// <summary>The explicit path when it exists, else the best face found; null when there is none.</summary>
+    public static string? Find(string? explicitPath)
+    {
+        if (!string.IsNullOrEmpty(explicitPath))
+        {
+            if (File.Exists(explicitPath))
+                return explicitPath;
+            Log.Warning("Font not found: " + explicitPath);
+        }
+        var found = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var folder in SearchFolders())
+        {
+            if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+                continue;
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(folder, "*.tt?", SearchOption.AllDirectories))
+                    found.TryAdd(Path.GetFileName(file), file);
+            }
+            catch (Exception e) when (e is UnauthorizedAccessException or IOException)
+            {
+                // An unreadable folder just holds no fonts for us.
+            }
+        }
+        foreach (var name in Preferred)
+        {
+            if (found.TryGetValue(name, out var path))
+                return path;
+        }
+        foreach (var path in found.Values)
+        {
+            if (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
+                return path;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using static Raylib_cs.Raylib;
+
+namespace Mudworks.Engine.Raylib;
+
+/// <summary>
+/// GPU copies of engine meshes, uploaded on first use and again when a mesh's vertices change. Copies unused for
+/// a while are freed, so rebuilt batches and morphs of destroyed objects do not pile up.
+/// </summary>
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    private const int EvictAfterFrames = 600;
+
+    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _evict = new();
+    private readonly HashSet<Mesh> _refused = new(ReferenceEqualityComparer.Instance);
+    private int _frame;
+
+    public bool TryGet(Mesh mesh, out Raylib_cs.Mesh gpu)
+    {
+        if (!_entries.TryGetValue(mesh, out var entry))
+        {
+            if (mesh.VertexCount > ushort.MaxValue || mesh.VertexCount == 0)
+            {
+                // 16-bit indices: larger meshes must be split (static batches do so).
+                if (mesh.VertexCount > 0 && _refused.Add(mesh))
+                    Log.Error("Mesh too large to draw: " + mesh.Name + " (" + mesh.VertexCount + " vertices)");
+                gpu = default;
+                return false;
+            }
+            entry = new Entry { Gpu = Upload(mesh), Version = mesh.Version };
+            _entries.Add(mesh, entry);
+        }
+        else if (entry.Version != mesh.Version)
+        {
+            Update(entry, mesh);
+        }
+        entry.LastFrame = _frame;
+        gpu = entry.Gpu;
+        return true;
+    }
+
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % EvictAfterFrames != 0)
+            return;
+        foreach (var (mesh, entry) in _entries)
+        {
+            if (_frame - entry.LastFrame > EvictAfterFrames)
+                _evict.Add(mesh);
+        }
+        foreach (var mesh in _evict)
+        {
+            UnloadMesh(_entries[mesh].Gpu);
+            _entries.Remove(mesh);
+        }
+        _evict.Clear();
+    }
+
+    private static Raylib_cs.Mesh Upload(Mesh mesh)
+    {
+        var gpu = new Raylib_cs.Mesh(mesh.VertexCount, mesh.TriangleCount);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocIndices();
+        mesh.Vertices.AsSpan().CopyTo(gpu.VerticesAs<Vector3>());
+        mesh.Normals.AsSpan().CopyTo(gpu.NormalsAs<Vector3>());
+        var indices = gpu.IndicesAs<ushort>();
+        for (var i = 0; i < mesh.Indices.Length; i++)
+            indices[i] = (ushort)mesh.Indices[i];
+        if (mesh.Colors != null)
+        {
+            gpu.AllocColors();
+            var colors = gpu.ColorsAs<Raylib_cs.Color>();
+            for (var i = 0; i < mesh.Colors.Length; i++)
+                colors[i] = ColorConvert.ToColor(mesh.Colors[i]);
+        }
+        // Meshes that have already changed once (morphs) will change again: keep their buffers writable.
+        UploadMesh(ref gpu, mesh.Version > 0);
+        return gpu;
+    }
+
+    private static void Update(Entry entry, Mesh mesh)
+    {
+        var gpu = entry.Gpu;
+        mesh.Vertices.AsSpan().CopyTo(gpu.VerticesAs<Vector3>());
+        mesh.Normals.AsSpan().CopyTo(gpu.NormalsAs<Vector3>());
+        UpdateMeshBuffer(gpu, Raylib_cs.Mesh.VboIdIndexVertices, gpu.Vertices, mesh.VertexCount * sizeof(Vector3), 0);
+        UpdateMeshBuffer(gpu, Raylib_cs.Mesh.VboIdIndexNormals, gpu.Normals, mesh.VertexCount * sizeof(Vector3), 0);
+        entry.Version = mesh.Version;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            UnloadMesh(entry.Gpu);
+        _entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public Raylib_cs.Mesh Gpu;
+        public int Version;
+        public int LastFrame;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Mudworks.Engine.Raylib;
+
+/// <summary>How the window host runs: window size, optional frame limit, final screenshot and benchmark.</summary>
+public sealed record RaylibHostOptions(int Width, int Height, string DataDirectory)
+{
+    /// <summary>Quit after this many frames, as a window close would.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG of the last frame drawn, written on quit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>A TTF to use instead of searching the font folders.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>4× multisampling: smoother edges, about twice the frame time on software GL.</summary>
+    public bool Msaa { get; init; }
+
+    /// <summary>Measure frame times after a warm-up and print them; vsync is off so the work itself is timed.</summary>
+    public bool Bench { get; init; }
+}

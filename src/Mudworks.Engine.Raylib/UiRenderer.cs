@@ -1,0 +1,197 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Mudworks.Engine.Raylib;
+
+/// <summary>
+/// Draws the UI walk over the 3D picture in screen pixels: images as textured quads (whole, or filled horizontally,
+/// vertically or radially), labels line by line with their outline, and scroll-view clipping as scissor rectangles.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private const int RadialSegments = 48;
+
+    private readonly SpriteTextures _textures;
+    private readonly TextRenderer _text;
+    private int _screenHeight;
+    private uint _texture;
+    private bool _scissor;
+    private UiRect _clip;
+
+    public UiRenderer(SpriteTextures textures, TextRenderer text)
+    {
+        _textures = textures;
+        _text = text;
+    }
+
+    /// <summary>Draw calls of the last <see cref="Draw"/>: one per change of texture or clip.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(UiDrawList list, int screenHeight)
+    {
+        _screenHeight = screenHeight;
+        DrawCalls = 0;
+        _texture = uint.MaxValue;
+        _scissor = false;
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        foreach (ref readonly var item in list.Items)
+        {
+            SetClip(item);
+            if (item.Image is { } image)
+                DrawImage(item, image);
+            else if (item.Label is { } label)
+                DrawLabel(item, label);
+        }
+        if (_scissor)
+            EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetClip(in UiDrawItem item)
+    {
+        if (item.Clipped == _scissor && (!_scissor || item.Clip == _clip))
+            return;
+        if (_scissor)
+            EndScissorMode();
+        _scissor = item.Clipped;
+        _clip = item.Clip;
+        if (_scissor)
+        {
+            // Scissor boxes count from the top-left; the engine's pixels from the bottom-left.
+            BeginScissorMode((int)MathF.Floor(_clip.X), (int)MathF.Floor(_screenHeight - _clip.Y - _clip.Height),
+                (int)MathF.Ceiling(_clip.Width), (int)MathF.Ceiling(_clip.Height));
+            DrawCalls++;
+        }
+    }
+
+    private bool ToScreen(in UiDrawItem item, Vector3 world, out Vector2 pixel)
+    {
+        var p = UiSpace.CanvasWorldToScreen(item.Canvas, world);
+        pixel = new Vector2(p.X, _screenHeight - p.Y);
+        return float.IsFinite(p.X) && float.IsFinite(p.Y);
+    }
+
+    private void DrawImage(in UiDrawItem item, Image image)
+    {
+        if (!ToScreen(item, item.BottomLeft, out var bl) || !ToScreen(item, item.TopLeft, out var tl) ||
+            !ToScreen(item, item.TopRight, out var tr) || !ToScreen(item, item.BottomRight, out var br))
+            return;
+        if (item.Canvas is { IsScreenSpace: false } && IsBehindCamera(item.BottomLeft))
+            return;
+        var quad = new Quad(bl, tl, tr, br, _textures.Get(image.Sprite).Id);
+        CountTexture(quad.Texture);
+        var color = ColorConvert.ToColor(item.Color);
+        var fill = image.FillMethod == ImageFillMethod.None ? 1f : image.FillAmount;
+        if (fill <= 0f)
+            return;
+        switch (image.FillMethod)
+        {
+            case ImageFillMethod.Horizontal:
+                DrawPart(quad, image.FillOrigin == 1 ? new Vector2(1f - fill, 0f) : Vector2.Zero,
+                    image.FillOrigin == 1 ? Vector2.One : new Vector2(fill, 1f), color);
+                break;
+            case ImageFillMethod.Vertical:
+                DrawPart(quad, image.FillOrigin == 1 ? new Vector2(0f, 1f - fill) : Vector2.Zero,
+                    image.FillOrigin == 1 ? Vector2.One : new Vector2(1f, fill), color);
+                break;
+            case ImageFillMethod.Radial when fill < 1f:
+                DrawRadial(quad, fill, image.FillOrigin, image.FillClockwise, color);
+                break;
+            default:
+                DrawPart(quad, Vector2.Zero, Vector2.One, color);
+                break;
+        }
+    }
+
+    private static bool IsBehindCamera(Vector3 world) => Camera.Main is { } camera && camera.WorldToScreenPoint(world).Z <= 0f;
+
+    // A sub-rectangle of the quad in its unit coordinates (u right, v up), with the matching part of the texture.
+    private static void DrawPart(in Quad quad, Vector2 min, Vector2 max, Color color)
+    {
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(quad.Texture);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(quad, new Vector2(min.X, max.Y));
+        Vertex(quad, min);
+        Vertex(quad, new Vector2(max.X, min.Y));
+        Vertex(quad, max);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void DrawRadial(in Quad quad, float fill, int origin, bool clockwise, Color color)
+    {
+        // Start angles for bottom, right, top, left, measured counter-clockwise from +u.
+        var start = (origin & 3) switch { 0 => -MathF.PI / 2f, 1 => 0f, 2 => MathF.PI / 2f, _ => MathF.PI };
+        var sweep = fill * MathF.PI * 2f * (clockwise ? -1f : 1f);
+        var segments = Math.Max(2, (int)MathF.Ceiling(RadialSegments * fill));
+        var center = new Vector2(0.5f, 0.5f);
+        // A new draw mode starts a new batch entry with the default texture, so bind after Begin.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(quad.Texture);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var previous = EdgePoint(start);
+        for (var i = 1; i <= segments; i++)
+        {
+            var next = EdgePoint(start + sweep * i / segments);
+            Vertex(quad, center);
+            Vertex(quad, clockwise ? next : previous);
+            Vertex(quad, clockwise ? previous : next);
+            previous = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // Where a ray from the centre at an angle leaves the unit square.
+    private static Vector2 EdgePoint(float angle)
+    {
+        var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var t = 0.5f / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
+        return new Vector2(0.5f, 0.5f) + d * t;
+    }
+
+    private static void Vertex(in Quad quad, Vector2 uv)
+    {
+        var bottom = Vector2.Lerp(quad.BottomLeft, quad.BottomRight, uv.X);
+        var top = Vector2.Lerp(quad.TopLeft, quad.TopRight, uv.X);
+        var p = Vector2.Lerp(bottom, top, uv.Y);
+        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawLabel(in UiDrawItem item, Label label)
+    {
+        if (item.Canvas is { IsScreenSpace: false } && IsBehindCamera(item.BottomLeft))
+            return;
+        var pixelsPerUnit = item.PixelsPerUnit;
+        if (!(pixelsPerUnit > 0f))
+            return;
+        var size = label.RenderedFontSize * pixelsPerUnit;
+        var color = ColorConvert.ToColor(item.Color);
+        var outline = ColorConvert.ToColor(label.OutlineColor * new Vector4(1f, 1f, 1f, item.Color.W));
+        var outlinePixels = label.OutlineWidth * pixelsPerUnit;
+        _texture = uint.MaxValue;
+        for (var i = 0; i < label.LineCount; i++)
+        {
+            var local = label.GetLinePosition(i);
+            if (!ToScreen(item, Vector3.Transform(new Vector3(local, 0f), item.World), out var topLeft))
+                continue;
+            _text.DrawLine(label.GetLine(i), topLeft, size, color, outlinePixels, outline);
+        }
+        DrawCalls++;
+    }
+
+    private void CountTexture(uint id)
+    {
+        if (id == _texture)
+            return;
+        _texture = id;
+        DrawCalls++;
+    }
+
+    private readonly record struct Quad(Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, uint Texture);
+}

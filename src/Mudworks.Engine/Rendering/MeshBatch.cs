@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Mudworks.Engine;
+
+/// <summary>One draw call: a mesh in one colour at every world matrix of a slice of <see cref="DrawList.Instances"/>.</summary>
+public readonly record struct MeshBatch(Mesh Mesh, Vector4 Color, BatchKind Kind, int InstanceStart, int InstanceCount)
+{
+    /// <summary>Blended after the opaque batches.</summary>
+    public bool IsBlended => Kind == BatchKind.Shadow || Color.W < 1f;
+}
