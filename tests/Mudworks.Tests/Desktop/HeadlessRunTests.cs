@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Mudworks.Tests.Desktop;
+
+/// <summary>The desktop program itself, started headless as a player's machine would start it.</summary>
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "mudworks-run-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataDir))
+            Directory.Delete(_dataDir, recursive: true);
+    }
+
+    [Fact]
+    public void StartsUpLoadsEveryTableAndLeavesASave()
+    {
+        var output = Run("--headless", "--frames", "120", "--data-dir", _dataDir);
+
+        var lines = output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        Assert.Contains(" Launch Awake Begin......", lines);
+        Assert.Contains(" BrackleFrameWork Version:0.1.5", lines);
+        Assert.Contains(" Factory Version:1.1.2", lines);
+        var tables = lines.Select(l => Regex.Match(l, @"^LoadTable:<(\w+)> end !!! cnt:(\d+)$")).Where(m => m.Success).ToList();
+        Assert.Equal(17, tables.Count);
+        Assert.All(tables, m => Assert.True(int.Parse(m.Groups[2].Value) > 0, m.Value));
+        Assert.Contains("RefDataMgr Init End!!!", lines);
+        Assert.True(File.Exists(Path.Combine(_dataDir, "save.db")));
+    }
+
+    private static string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(DesktopPath());
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the desktop program did not quit");
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+        return stdout + stderr.Result;
+    }
+
+    // Built beside the tests, with the same configuration and framework.
+    private static string DesktopPath()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var configuration = output.Parent!;
+        var root = configuration.Parent!.Parent!.Parent!.Parent!;
+        var app = Path.Combine(root.FullName, "src", "Mudworks.Desktop", "bin", configuration.Name, output.Name, "Mudworks.Desktop.dll");
+        Assert.True(File.Exists(app), $"{app} is missing: build the solution first");
+        return app;
+    }
+
+    private static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host))
+            return host;
+        var current = Environment.ProcessPath;
+        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+    }
+}
