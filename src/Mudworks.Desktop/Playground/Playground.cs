@@ -52,7 +52,7 @@ public static class Playground
         var back = tag.AddComponent<Image>();
         back.Sprite = PlaygroundIcons.Row(80, 28);
         back.Color = new Vector4(1f, 0.97f, 0.9f, 0.9f);
-        var text = Node(tag, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var text = UiNode.Create(tag, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         TextOn(text, "Run", 36f, Rgb(0x6B3E1E), TextAlignment.MiddleCenter);
         tag.AddComponent<FaceCamera>().Source = figure.GetComponent<Animator>();
     }
@@ -170,46 +170,46 @@ public static class Playground
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent<Canvas>();
 
-        var panel = Node(canvasObject, "Panel", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(-60f, 600f), new Vector2(0f, 40f));
+        var panel = UiNode.Create(canvasObject, "Panel", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(-60f, 600f), new Vector2(0f, 40f));
         panel.AddComponent<Image>().Sprite = PlaygroundIcons.Panel(510, 300);
         panel.AddComponent<PanelPlacement>();
 
-        var title = Node(panel, "Title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(-80f, 90f), new Vector2(0f, -30f));
+        var title = UiNode.Create(panel, "Title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(-80f, 90f), new Vector2(0f, -30f));
         var titleLabel = TextOn(title, "Mudworks Playground", 64f, Rgb(0xFFF6E0), TextAlignment.MiddleLeft);
         titleLabel.OutlineColor = Rgb(0x6B3E1E);
         titleLabel.OutlineWidth = 4f;
 
-        var coin = Node(panel, "Coin", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(120f, 120f), new Vector2(40f, -140f));
+        var coin = UiNode.Create(panel, "Coin", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(120f, 120f), new Vector2(40f, -140f));
         coin.AddComponent<Image>().Sprite = Resources.Load<Sprite>("Atlas/" + BuiltinIcons.Atlas + "/coin");
-        var ring = Node(coin, "Timer", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(36f, 36f), Vector2.Zero);
+        var ring = UiNode.Create(coin, "Timer", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(36f, 36f), Vector2.Zero);
         var ringImage = ring.AddComponent<Image>();
         ringImage.Sprite = PlaygroundIcons.Ring(78);
         ringImage.FillMethod = ImageFillMethod.Radial;
         ringImage.FillOrigin = 2;
         ring.AddComponent<FillPulse>();
 
-        var diamond = Node(panel, "Diamond", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(110f, 110f), new Vector2(48f, -290f));
+        var diamond = UiNode.Create(panel, "Diamond", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(110f, 110f), new Vector2(48f, -290f));
         diamond.AddComponent<Image>().Sprite = Resources.Load<Sprite>("Atlas/" + BuiltinIcons.Atlas + "/diamond");
 
-        var bar = Node(panel, "Bar", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(400f, 44f), new Vector2(190f, -178f));
+        var bar = UiNode.Create(panel, "Bar", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(400f, 44f), new Vector2(190f, -178f));
         bar.AddComponent<Image>().Color = new Vector4(0.45f, 0.30f, 0.18f, 0.35f);
-        var barFill = Node(bar, "Fill", Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), new Vector2(-8f, -8f), Vector2.Zero);
+        var barFill = UiNode.Create(bar, "Fill", Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), new Vector2(-8f, -8f), Vector2.Zero);
         var fill = barFill.AddComponent<Image>();
         fill.Color = Rgb(0x7BC47F);
         fill.FillMethod = ImageFillMethod.Horizontal;
         barFill.AddComponent<FillPulse>().Seconds = 6f;
 
-        var button = Node(panel, "Button", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(400f, 120f), new Vector2(190f, -260f));
+        var button = UiNode.Create(panel, "Button", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(400f, 120f), new Vector2(190f, -260f));
         var buttonImage = button.AddComponent<Image>();
         buttonImage.Sprite = PlaygroundIcons.Button(200, 60);
         var buttonComponent = button.AddComponent<Button>();
         buttonComponent.TargetGraphic = buttonImage;
-        var buttonText = Node(button, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(0f, 5f));
+        var buttonText = UiNode.Create(button, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(0f, 5f));
         var buttonLabel = TextOn(buttonText, "Recolour", 52f, Vector4.One, TextAlignment.MiddleCenter);
         buttonLabel.OutlineColor = Rgb(0x7A3A08);
         buttonLabel.OutlineWidth = 3.5f;
 
-        var status = Node(panel, "Status", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(560f, 70f), new Vector2(40f, 40f));
+        var status = UiNode.Create(panel, "Status", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(560f, 70f), new Vector2(40f, 40f));
         var statusLabel = TextOn(status, "Palette 1 of 3", 40f, Rgb(0x6B3E1E), TextAlignment.MiddleLeft);
 
         var palette = 0;
@@ -226,37 +226,24 @@ public static class Playground
 
     private static void ScrollList(SceneObject panel)
     {
-        var view = Node(panel, "List", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(380f, -150f), new Vector2(-36f, -35f));
+        var view = UiNode.Create(panel, "List", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(380f, -150f), new Vector2(-36f, -35f));
         view.AddComponent<Image>().Color = new Vector4(0.45f, 0.30f, 0.18f, 0.18f);
         view.AddComponent<RectMask>();
-        var content = Node(view, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 12 * 84f + 12f), Vector2.Zero);
+        var content = UiNode.Create(view, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 12 * 84f + 12f), Vector2.Zero);
         var rowSprite = PlaygroundIcons.Row(170, 36);
         for (var i = 0; i < 12; i++)
         {
-            var row = Node(content, "Row" + i, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(-20f, 72f), new Vector2(0f, -12f - i * 84f));
+            var row = UiNode.Create(content, "Row" + i, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(-20f, 72f), new Vector2(0f, -12f - i * 84f));
             var image = row.AddComponent<Image>();
             image.Sprite = rowSprite;
             image.Color = i % 2 == 0 ? Vector4.One : new Vector4(1f, 0.92f, 0.8f, 1f);
-            var text = Node(row, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-30f, 0f), Vector2.Zero);
+            var text = UiNode.Create(row, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-30f, 0f), Vector2.Zero);
             TextOn(text, "Floor " + (i + 1) + "   ×" + (i + 1) * 25, 36f, Rgb(0x5A3418), TextAlignment.MiddleLeft);
         }
         var scroll = view.AddComponent<ScrollView>();
         scroll.Viewport = view.GetComponent<RectTransform>();
         scroll.Content = content.GetComponent<RectTransform>();
         view.AddComponent<AutoScroll>();
-    }
-
-    private static SceneObject Node(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta, Vector2 position)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(parent.Transform, false);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
-        rect.SizeDelta = sizeDelta;
-        rect.AnchoredPosition = position;
-        return obj;
     }
 
     private static Label TextOn(SceneObject obj, string text, float size, Vector4 color, TextAlignment alignment)

@@ -4,14 +4,15 @@ using Mudworks.Engine;
 namespace Mudworks;
 
 /// <summary>
-/// A short "rewarded break" in place of a video: the reward is granted after a few seconds of real time.
-/// One break runs at a time; interstitials are not shown on the desktop.
+/// A short "rewarded break" in place of a video: an overlay counts down a few seconds of real time, then the
+/// reward is granted. One break runs at a time; interstitials are not shown on the desktop.
 /// </summary>
 public sealed class DesktopAdProvider : IAdProvider
 {
     public const float BREAK_SECONDS = 3f;
 
     private readonly Behaviour _host;
+    private RewardedBreakOverlay? _overlay;
 
     public DesktopAdProvider(Behaviour host) => _host = host;
 
@@ -37,7 +38,14 @@ public sealed class DesktopAdProvider : IAdProvider
 
     private IEnumerator RewardedBreak(Action done)
     {
-        yield return new WaitForSecondsRealtime(BREAK_SECONDS);
+        var overlay = _overlay ??= RewardedBreakOverlay.Build();
+        var started = Time.UnscaledTime;
+        for (var elapsed = 0f; elapsed < BREAK_SECONDS; elapsed = Time.UnscaledTime - started)
+        {
+            overlay.Show(elapsed / BREAK_SECONDS, BREAK_SECONDS - elapsed);
+            yield return null;
+        }
+        overlay.Hide();
         IsOnBreak = false;
         Placement = "";
         done();

@@ -62,10 +62,13 @@ public sealed class AdManagerTests : IDisposable
         Time.TimeScale = 0f; // paused game time does not hold the break
         Runtime.Current.Tick(DesktopAdProvider.BREAK_SECONDS - 0.5f);
         Assert.Equal(0, _grants);
+        var countdown = Runtime.Current.Scene.Find("RewardedBreak/Panel/Countdown")?.GetComponent<Label>();
+        Assert.Equal("Your reward arrives in 1 s", countdown?.Text);
         Runtime.Current.Tick(0.6f);
 
         Assert.Equal(1, _grants);
         Assert.True(ads.IsRewardADReady());
+        Assert.Null(Runtime.Current.Scene.Find("RewardedBreak"));
     }
 
     [Fact]
