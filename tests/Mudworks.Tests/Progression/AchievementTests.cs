@@ -96,6 +96,46 @@ public sealed class AchievementTests : ProgressionTest
         Assert.Equal(3, Store.GetInt("AchievementState_1", 0));
     }
 
+    [Theory]
+    [InlineData(4, AchievementState.Doing, AchievementState.Doing)]
+    [InlineData(5, AchievementState.Skip, AchievementState.Skip)]
+    [InlineData(5, AchievementState.Doing, AchievementState.Complete)]
+    public void OnlyAFinishedAchievementStillBeingWorkedOnCanBeClaimed(int progress, AchievementState saved, AchievementState expected)
+    {
+        Store.SetInt("AchievementCurValue_1", progress);
+        Store.SetInt("AchievementState_1", (int)saved);
+        Start("1\t100\tProduct\tMake {0}\t0\t5\t0.5\t1");
+        var changes = Capture(SendType.AchievementProfitChange);
+
+        Data(1).Complete();
+
+        Assert.Equal(expected, Data(1).State);
+        Assert.Equal(expected == AchievementState.Complete ? 1 : 0, changes.Count);
+    }
+
+    [Fact]
+    public void ItemTextsShowTheRewardAndTheProgressAgainstTheGoal()
+    {
+        Worlds();
+        Load(RefMap.cacheMap, "Index\tMapName\tShowZoo\tFactoryType", "1\tValley\tFalse\tPlace");
+        Start("1\t100\tProduct\tMake {0}\t0\t5\t0.5\t1");
+        Produce(1, 2);
+
+        Assert.Equal("Reward: Place profit X0.5", Data(1).GetRewardText());
+        Assert.Equal("2/5", Data(1).GetProgressText());
+        Assert.Equal(0.4f, Data(1).GetProgress(), 5);
+    }
+
+    [Fact]
+    public void AGoalThatTruncatesToZeroIsMetFromTheStart()
+    {
+        Start("1\t100\tProduct\tMake {0}\t0\t1\t0.5\t0.5");
+
+        Assert.Equal(0, Data(1).GetCondition());
+        Assert.Equal(1f, Data(1).GetProgress());
+        Assert.Equal(1, Achievements.GetCanCompleteCount());
+    }
+
     [Fact]
     public void SavedClaimsCountAtStart()
     {

@@ -78,6 +78,20 @@ public sealed class CEOTests : ProgressionTest
         Assert.Equal(diamonds, CurrencyMgr.Instance.Diamond);
         Assert.Equal(1, CEOMgr.Instance.HireCount);
         Assert.Equal(hiredBefore, CEOMgr.Instance.infoList.Count(c => c.Lv > 0));
+        Assert.Equal(hiredBefore < 3, CEOMgr.Instance.HasCEOLock());
+    }
+
+    [Theory]
+    [InlineData(1, 10.0, false)]
+    [InlineData(4, 16.0, false)]
+    [InlineData(5, 18.0, true)]
+    public void NextLevelPriceRisesByTwoAndIsStillComputedAtTheCap(int level, double cost, bool max)
+    {
+        Store.SetInt("CEOLv_1", level);
+        CEOs(ThreeCEOs);
+
+        var ada = CEOMgr.Instance.infoList[0];
+        Assert.Equal((cost, max), (ada.GetCost(), ada.IsMax()));
     }
 
     [Fact]

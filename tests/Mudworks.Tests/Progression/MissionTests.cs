@@ -104,6 +104,41 @@ public sealed class MissionTests : ProgressionTest
         Assert.Equal(4, CurrencyMgr.Instance.Diamond);
     }
 
+    [Fact]
+    public void SlotWhoseTableRowIsGoneLoadsAsARandomMissionFromItsOwnKeys()
+    {
+        Store.SetInt("MissionDataID_0", 9);
+        Store.SetInt("MissionType_0", (int)MissionType.Earn);
+        Store.SetString("MissionTarget_0", "500");
+        Store.SetInt("MissionReward_0", 4);
+        Store.SetString("MissionCur_0", "120");
+
+        Start(10, "1\tReachFloorAny\tGlobal\t0\t3\tReach floor {0}\tDiamond\t5");
+        Progress(MissionType.Earn, 30);
+
+        var slot = Missions.CurMissionList[0];
+        Assert.Null(slot.missionData);
+        Assert.Equal((MissionType.Earn, 150.0, 500.0, 4), (slot.MissionType, slot.CurValue, slot.TargetValue, slot.Reward));
+        Assert.Equal(MissionType.ReachFloorAny, Missions.CurMissionList[1].MissionType);
+    }
+
+    /// <summary>Slot 1 holds a saved play-time mission while slots 0 and 2 wait empty.</summary>
+    [Theory]
+    [InlineData(0.0, new[] { MissionType.Null, MissionType.PlayTime, MissionType.Null })]
+    [InlineData(10.0, new[] { MissionType.Earn, MissionType.PlayTime, MissionType.Spend })]
+    public void EmptySlotsAreRefilledAtStartWithTypesNoOtherSlotHolds(double income, MissionType[] expected)
+    {
+        Store.SetInt("MissionType_1", (int)MissionType.PlayTime);
+        Store.SetString("MissionTarget_1", "5");
+        Store.SetInt("MissionReward_1", 3);
+        Random.Ints(0, 1, 0, 1);
+
+        Start(income);
+
+        Assert.Equal(expected, Missions.CurMissionList.Select(m => m.MissionType));
+        Assert.Equal(5, Missions.CurMissionList[1].TargetValue);
+    }
+
     [Theory]
     [InlineData(MissionType.ReachFloor, 7.0, 3, "ReachFloor_3", "7")]
     [InlineData(MissionType.ReachFloor, 2.0, 3, "ReachFloor_3", "5")]

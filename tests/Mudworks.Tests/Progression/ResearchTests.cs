@@ -45,15 +45,18 @@ public sealed class ResearchTests : ProgressionTest
     }
 
     [Fact]
-    public void DiscountResearchLowersTheCommonCost()
+    public void DiscountResearchTakesItsShareOffTheCommonCostInDoublePrecision()
     {
         Store.SetInt("1_UpgradeLv", 2);
-        Store.SetInt("2_UpgradeLv", 1);
         Upgrades(
             "1\t100\tCommon\tBelt\tbelt\t{0}\t100\t0.05\tConveyorSpeed\t10\t1.0",
             "2\t0\tEpic\tHaggle\thaggle\t{0}\t5\t0.1\tResearchCost\t5\t1");
+        double full = Info(1).GetCost();
+
+        Info(2).Upgrade(true);
 
         Assert.Equal(14220, Info(1).GetCost(), 0.01);
+        Assert.Equal(full * (1.0 - 0.1f), Info(1).GetCost(), 1e-9);
     }
 
     [Fact]
@@ -126,6 +129,35 @@ public sealed class ResearchTests : ProgressionTest
         CurrencyMgr.Instance.Gold = gold;
 
         Assert.Equal(expected, Info(1).CanFreeUpgradeCount());
+    }
+
+    [Fact]
+    public void AtTheCapNothingIsAffordableYetThePriceBeyondItIsStillComputed()
+    {
+        Store.SetInt("1_UpgradeLv", 10);
+        Upgrades("1\t100\tCommon\tBelt\tbelt\t{0}\t100\t0.05\tConveyorSpeed\t10\t1.0");
+        CurrencyMgr.Instance.Gold = 1e12;
+
+        Assert.True(Info(1).IsMax());
+        Assert.False(Info(1).CanUpgrade());
+        Assert.Equal(1.46e11, Info(1).GetCost(), 1e11 * 1e-6);
+        Assert.Equal(0, UpgradeMgr.Instance.GetCanUpgradeCount());
+    }
+
+    [Fact]
+    public void AffordableCountCoversThisWorldAndUpgradesOfNoWorldBelowTheirCap()
+    {
+        Store.SetInt("4_UpgradeLv", 5);
+        Upgrades(
+            "1\t100\tCommon\tBelt\tbelt\t{0}\t100\t0.05\tConveyorSpeed\t10\t1.0",
+            "2\t101\tEpic\tFar\tfar\t{0}\t1\t0.1\tProductPrice\t10\t1",
+            "3\t0\tEpic\tSpark\tspark\t{0}\t5\t0.1\tProductPrice\t10\t1",
+            "4\t0\tEpic\tHaggle\thaggle\t{0}\t1\t0.1\tResearchCost\t5\t1",
+            "5\t0\tEpic\tChest\tchest\t{0}\t50\t0.1\tGoldProduct\t10\t1");
+        CurrencyMgr.Instance.Gold = 1000;
+        CurrencyMgr.Instance.Diamond = 10;
+
+        Assert.Equal(2, UpgradeMgr.Instance.GetCanUpgradeCount());
     }
 
     [Fact]

@@ -52,6 +52,7 @@ public sealed class TipTests : ProgressionTest
     [Theory]
     [InlineData(0f, 360.0)]
     [InlineData(0.5f, 335.0)]
+    [InlineData(3.6f, 181.0)]
     public void FirstChestTakes180SecondsAndLaterOnesAreShortenedByResearch(float profit, double secondChest)
     {
         FactoryMgr.Instance.CurWorldID = 100;

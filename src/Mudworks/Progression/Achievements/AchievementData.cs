@@ -75,7 +75,12 @@ public sealed class AchievementData
             State = AchievementState.Skip;
     }
 
-    public float GetProgress() => (float)m_curValue / GetCondition();
+    /// <summary>A goal that truncates to 0 is met from the start; its bar shows full rather than 0/0.</summary>
+    public float GetProgress()
+    {
+        int goal = GetCondition();
+        return goal > 0 ? (float)m_curValue / goal : 1f;
+    }
 
     public void SaveData() => LocalSave.SetInt(Key(ACHIEVEMENT_CUR_VALUE_KEY), m_curValue);
 

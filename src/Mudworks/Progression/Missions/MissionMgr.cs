@@ -25,11 +25,12 @@ public sealed class MissionMgr : Singleton<MissionMgr>
             missionDataList.Add(new MissionData(row));
         CurMissionList.Clear();
         for (int i = 0; i < maxSelectMission; i++)
+            CurMissionList.Add(new MissionInfo(i));
+        // Empty slots are filled only once every slot is loaded, so a refill never repeats a later slot's type.
+        foreach (var info in CurMissionList)
         {
-            var info = new MissionInfo(i);
             if (info.TargetValue == 0)
                 SetMissionInfo(info);
-            CurMissionList.Add(info);
         }
         RefreshMissionTip();
     }

@@ -76,7 +76,7 @@ public sealed class UpgradeInfo
         float discount = UpgradeMgr.Instance.GetProfit(ProfitType.ResearchCost);
         int i = (int)x;
         float f = x % 1f;
-        return Math.Pow(10, i) * worldScale * refUpgrade.BaseCost * (1 + f) * (1 - discount);
+        return Math.Pow(10, i) * worldScale * refUpgrade.BaseCost * (1.0 + f) * (1.0 - discount);
     }
 
     public float GetProfit(int _lv) => refUpgrade.Profit * (_lv != 0 ? _lv : m_Lv);
