@@ -119,17 +119,24 @@ public sealed class BoostMgr : Singleton<BoostMgr>
         return null;
     }
 
-    /// <summary>Per boost running at the last save: its multiplier and the seconds it had left, shortest first.</summary>
+    /// <summary>
+    /// Per boost running at the last save: its multiplier and the seconds it had left, shortest first; equal times
+    /// keep the type order, since the offline pay depends on which of them leaves the list first.
+    /// </summary>
     public List<KeyValuePair<float, long>> GetUseTimeDic()
     {
         var entries = new List<KeyValuePair<float, long>>();
         for (var i = 0; i < timerList.Count; i++)
         {
             var timer = timerList[i];
-            if (timer.LastTime != 0 && timer.TotalTime - timer.LastTime >= 1)
-                entries.Add(new KeyValuePair<float, long>(timer.multiple, timer.TotalTime - timer.LastTime));
+            var left = timer.TotalTime - timer.LastTime;
+            if (timer.LastTime == 0 || left < 1)
+                continue;
+            var at = entries.Count;
+            while (at > 0 && entries[at - 1].Value > left)
+                at--;
+            entries.Insert(at, new KeyValuePair<float, long>(timer.multiple, left));
         }
-        entries.Sort(static (a, b) => a.Value.CompareTo(b.Value));
         return entries;
     }
 

@@ -171,10 +171,13 @@ public sealed class FloorInfo
 
     /// <summary>Income per second, with the speed boost's factor while it runs.</summary>
     public double GetPerSecondIncome() =>
-        GetBaseSecondIncome() * (FactoryMgr.Instance.BoostOpen ? INCOME_BOOST_MUL : INCOME_NORMAL_MUL);
+        GetSecondIncome(FactoryMgr.Instance.BoostOpen ? INCOME_BOOST_MUL : INCOME_NORMAL_MUL);
 
     /// <summary>Income per second without the speed boost: what the cached income sums are made of.</summary>
-    public double GetBaseSecondIncome() => productTime == 0 ? 0 : gain / productTime * ConveyorSpeedMul;
+    public double GetBaseSecondIncome() => GetSecondIncome(INCOME_NORMAL_MUL);
+
+    // Multiplied in this order: the rounding of the boosted income depends on it.
+    private double GetSecondIncome(double boostMul) => productTime == 0 ? 0 : gain / productTime * boostMul * ConveyorSpeedMul;
 
     public double GetUpgradeCost()
     {

@@ -1,6 +1,6 @@
 namespace Mudworks.Tests.Economy;
 
-/// <summary>Boost rows: index 1 is ×2 for 600 s, index 2 is ×4 for 300 s.</summary>
+/// <summary>Boost rows: index 1 is ×2 for 600 s, index 2 is ×4 for 300 s, index 3 is ×5 for 60 s.</summary>
 public class BoostMgrTests
 {
     private static void Tick(EconomyScope scope, long seconds)

@@ -36,8 +36,9 @@ internal sealed class EconomyScope : IDisposable
 
     public IPreferenceStore Store => Runtime.Current.Preferences;
 
-    /// <summary>The boost rows: ×2 for 600 s and ×4 for 300 s.</summary>
-    public const string BoostTable = "boosts\nIndex\tBoostType\tMultiple\tTime\tIconStr\n1\tBoost_x2\t2\t600\tb2\n2\tBoost_x4\t4\t300\tb4\n";
+    /// <summary>The boost rows: ×2 for 600 s, ×4 for 300 s and ×5 for 60 s.</summary>
+    public const string BoostTable = "boosts\nIndex\tBoostType\tMultiple\tTime\tIconStr\n" +
+        "1\tBoost_x2\t2\t600\tb2\n2\tBoost_x4\t4\t300\tb4\n3\tBoost_x5\t5\t60\tb5\n";
 
     /// <summary>Six floors per factory, grind rate 1, trades in floor order.</summary>
     public static string FloorTable(int factories, Func<int, int> unlockMinutes)
@@ -60,6 +61,15 @@ internal sealed class EconomyScope : IDisposable
     /// <summary>Speed 2 (a one-second cycle) for levels 2 to 25, so level 1 runs at the default speed.</summary>
     public static string ProductTable { get; } =
         "products\nLv\tSpeed\n" + string.Concat(Enumerable.Range(2, 24).Select(lv => $"{lv}\t2\n"));
+
+    /// <summary>One research upgrade of this type for every world, bought up to <paramref name="level"/>.</summary>
+    public void Research(ProfitType type, float profit, int level = 1)
+    {
+        RefDataMgr.LoadText<RefUpgrade>("upgrades\nIndex\tWorldID\tUpgradeType\tName\tIcon\tDesc\tBaseCost\tProfit\tProfitType\tMax\tGrindRate\n" +
+            $"1\t0\tCommon\tResearch\ticon\tdesc\t1\t{profit.ToString(CultureInfo.InvariantCulture)}\t{type}\t10\t1\n");
+        Store.SetInt("1_UpgradeLv", level);
+        UpgradeMgr.Instance.Init();
+    }
 
     /// <summary>Every message of these types sent from now on, with its arguments.</summary>
     public List<(SendType Type, object[] Args)> Record(params SendType[] types)

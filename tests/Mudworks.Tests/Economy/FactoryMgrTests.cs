@@ -191,6 +191,50 @@ public class FactoryMgrTests
         Assert.Equal(income, mgr.FactorysPerSecondIncome, 6);
     }
 
+    [Theory]
+    [InlineData(SendType.ResearchRefresh)]
+    [InlineData(SendType.CEOUpgrade)]
+    public void A_bonus_bought_during_play_reaches_the_income_sums(SendType message)
+    {
+        using var scope = TwoWorlds();
+        scope.SaveFloor(2, 3);
+        scope.Research(ProfitType.ProductPrice, 0.5f, level: 0);
+        var mgr = scope.StartEconomy();
+        if (message == SendType.ResearchRefresh)
+            UpgradeMgr.Instance.upgradeDic[UpgradeType.Common][0].Lv = 1;
+        else
+            CEOMgr.Instance.additionDic[CEOSkillType.Profits] = 0.5f;
+
+        Send.SendMsg(message);
+
+        Assert.Equal(360.0, mgr.FactoryDic[1].FloorsPerSecondIncome, 6);
+        Assert.Equal(360.0, mgr.FactorysPerSecondIncome, 6);
+    }
+
+    [Theory]
+    [InlineData(ProfitType.BoostTime, true, 330)]
+    [InlineData(ProfitType.AutoCollectTime, false, 630)]
+    public void Research_lengthens_the_speed_boost_and_auto_collect(ProfitType type, bool speedBoost, int period)
+    {
+        using var scope = TwoWorlds();
+        scope.Research(type, 0.5f);
+        var mgr = scope.StartEconomy();
+        (bool On, int Left) Power() => speedBoost ? (mgr.BoostOpen, mgr.GetBoostTime()) : (mgr.AutoCollect, mgr.GetCollectTime());
+
+        Send.SendMsg(speedBoost ? SendType.OpenBoost : SendType.OpenAutoCollect);
+        Assert.Equal((true, period), Power());
+        for (var i = 0; i < period - 1; i++)
+        {
+            scope.Frame(1f);
+            mgr.Update();
+        }
+        Assert.Equal((true, 1), Power());
+        scope.Frame(1f);
+        mgr.Update();
+
+        Assert.Equal((false, period), Power());
+    }
+
     [Fact]
     public void Entering_the_next_world_moves_to_its_first_factory()
     {

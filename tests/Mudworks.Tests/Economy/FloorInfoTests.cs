@@ -32,6 +32,54 @@ public class FloorInfoTests
         Assert.Equal(10 * 31.0, mgr.FactorysPerSecondIncome, 4);
     }
 
+    /// <summary>Income, upgrade price and unlock wait of a level-3 floor, with a bonus set up before start.</summary>
+    private static (double Income, double Cost, float Wait) Measure(int floorId, Action<EconomyScope> bonus)
+    {
+        using var scope = new EconomyScope(factories: 3, unlockMinutes: _ => 10);
+        scope.SaveFloor(floorId, 3);
+        bonus(scope);
+        scope.StartEconomy();
+        var floor = EconomyScope.Floor(floorId);
+        return (floor.GetPerSecondIncome(), floor.GetUpgradeCost(), floor.TotalUnlockTime);
+    }
+
+    // Efficiency (a shorter cycle) and Revenue reach only the floors whose number ends in 1, 2 or 3.
+    [Theory]
+    [InlineData(ProfitType.Efficiency, 2, 1.5)]
+    [InlineData(ProfitType.Efficiency, 11, 1.5)]
+    [InlineData(ProfitType.Efficiency, 4, 1.0)]
+    [InlineData(ProfitType.Efficiency, 7, 1.0)]
+    [InlineData(ProfitType.Revenue, 13, 1.5)]
+    [InlineData(ProfitType.Revenue, 4, 1.0)]
+    [InlineData(ProfitType.ProductPrice, 4, 1.5)]
+    [InlineData(ProfitType.ConveyorSpeed, 4, 1.5)]
+    public void Research_raises_the_income_of_the_floors_it_reaches(ProfitType type, int floorId, double factor)
+    {
+        var plain = Measure(floorId, _ => { });
+        var bought = Measure(floorId, scope => scope.Research(type, 0.5f));
+
+        Assert.Equal(factor, bought.Income / plain.Income, 5);
+    }
+
+    // The upgrade price skill goes by position (6 takes the second one), the wait skill by first floor or not.
+    [Theory]
+    [InlineData(CEOSkillType.Profits, 4, 1.5, 1.0, 1.0)]
+    [InlineData(CEOSkillType.UpgradePrice1, 5, 1.0, 1.5, 1.0)]
+    [InlineData(CEOSkillType.UpgradePrice1, 6, 1.0, 1.0, 1.0)]
+    [InlineData(CEOSkillType.UpgradePrice2, 12, 1.0, 1.5, 1.0)]
+    [InlineData(CEOSkillType.FactorTime, 7, 1.0, 1.0, 1.5)]
+    [InlineData(CEOSkillType.FactorTime, 8, 1.0, 1.0, 1.0)]
+    [InlineData(CEOSkillType.FloorTime, 8, 1.0, 1.0, 1.5)]
+    public void Ceo_skills_reach_income_prices_and_waits_by_floor_position(CEOSkillType skill, int floorId,
+        double income, double cost, double wait)
+    {
+        var plain = Measure(floorId, _ => { });
+        var hired = Measure(floorId, _ => CEOMgr.Instance.additionDic[skill] = 0.5f);
+
+        Assert.Equal((income, cost, wait),
+            (Math.Round(hired.Income / plain.Income, 5), Math.Round(hired.Cost / plain.Cost, 5), Math.Round(hired.Wait / (double)plain.Wait, 5)));
+    }
+
     [Theory]
     [InlineData(1, 1, 0, 120.0)]
     [InlineData(1, 1, 1, 240.0)]
@@ -330,6 +378,25 @@ public class FloorInfoTests
             new object[] { MissionType.ReachFloorAny, 7.0, 0 },
             new object[] { MissionType.ReachFloor, 1.0, 2 },
         }, sent.Select(s => s.Args));
+    }
+
+    // The rating prompt is offered only while factory 1 still has its second floor locked.
+    [Theory]
+    [InlineData(1, 0, 0, true)]
+    [InlineData(1, 1, 0, false)]
+    [InlineData(1, 0, 1, false)]
+    [InlineData(7, 0, 0, false)]
+    public void Upgrades_early_in_the_first_factory_offer_the_rating(int floorId, int secondFloorLevel, int prestige, bool offered)
+    {
+        using var scope = new EconomyScope(factories: 2);
+        scope.SaveFloor(floorId, 1, prestige);
+        scope.SaveFloor(floorId + 1, secondFloorLevel);
+        scope.StartEconomy();
+        var sent = scope.Record(SendType.ShowRate);
+
+        EconomyScope.Floor(floorId).UpgradeSuccess();
+
+        Assert.Equal(offered ? new[] { new object[] { floorId, 2 } } : [], sent.Select(s => s.Args));
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public class OfflineMgrTests
         { [("Boost_x2", 100), ("Boost_x4", 300)], 1000, 1, 2400 },
         { [("Boost_x4", 300), ("Boost_x2", 100)], 1000, 1, 2400 },
         { [("Boost_x2", 500)], 300, 10, 6000 },
+        // Equal times leave the list in type order: ×2 goes before ×4.
+        { [("Boost_x2", 100), ("Boost_x4", 100), ("Boost_x5", 50)], 1000, 1, 11 * 50 + 6 * 100 + 4 * 100 + 750 },
     };
 
     [Theory]
@@ -52,6 +54,26 @@ public class OfflineMgrTests
         Assert.Contains("OffTime :" + counted, scope.LogSink.Lines);
         Assert.Equal(scope.Now, OfflineMgr.Instance.OfflineDate);
         Assert.Equal(saved, scope.Store.GetString("Factory_FACTORY_COIN_KEY1"));
+    }
+
+    // Away time adds minutes to the cap, away profit raises the tenth.
+    [Theory]
+    [InlineData(CEOSkillType.AwayTime, 5f, 1000, 600, 6000.0)]
+    [InlineData(CEOSkillType.AwayProfit, 0.5f, 1000, 300, 4500.0)]
+    public void Ceo_skills_lengthen_and_raise_the_offline_pay(CEOSkillType skill, float add, long away, long counted, double coins)
+    {
+        using var scope = new EconomyScope();
+        scope.Store.SetString(OfflineMgr.OFFLINE_DATE_KEY, EconomyScope.StartTime.ToString());
+        var mgr = scope.StartEconomy();
+        CEOMgr.Instance.additionDic[skill] = add;
+        mgr.FactoryDic[1].FloorsPerSecondIncome = 100;
+        var sent = scope.Record(SendType.OfflineTimeGain);
+
+        scope.Now += away;
+        OfflineMgr.Instance.OnPause(false);
+
+        Assert.Equal(counted, (long)sent.Single().Args[0]);
+        Assert.Equal(coins, mgr.FactoryDic[1].Coin);
     }
 
     [Fact]
