@@ -116,6 +116,8 @@ public sealed class Launch : SceneSingleton<Launch>
         if (autosaveTime < AUTOSAVE_INTERVAL)
             return;
         autosaveTime = 0;
+        // Stamped as on quit: after a kill, offline time counts from here, not from the start of the run.
+        OfflineMgr.Instance.OnPause(true);
         SaveData();
     }
 }

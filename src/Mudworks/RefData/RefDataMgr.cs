@@ -4,12 +4,9 @@ using Mudworks.Engine;
 namespace Mudworks;
 
 /// <summary>The game's table set: the 17 tables loaded at start-up, in their fixed order, one per frame.</summary>
-public sealed class RefDataMgr : Singleton<RefDataMgr>
+public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
 {
-    private const int FIELD_LINE = 2;
-    private const int CONTENT_LINE = 3;
-
-    private static readonly Action[] Loaders =
+    private static readonly Func<IEnumerator>[] Loaders =
     {
         Load<RefFloor>, Load<RefProduct>, Load<RefUnits>, Load<RefWorld>, Load<RefMap>, Load<RefCEO>,
         Load<RefCEOSkill>, Load<RefBoost>, Load<RefShop>, Load<RefMission>, Load<RefSpin>, Load<RefUpgrade>,
@@ -31,8 +28,11 @@ public sealed class RefDataMgr : Singleton<RefDataMgr>
         ClearAll();
         foreach (var load in Loaders)
         {
-            load();
-            yield return null;
+            var routine = CoDelegator.Coroutine(load());
+            // A wait goes on at the next frame at the earliest, so the set takes one frame per table.
+            do
+                yield return null;
+            while (routine.IsRunning);
         }
         Log.Info("RefDataMgr Init End!!!");
     }
@@ -78,9 +78,5 @@ public sealed class RefDataMgr : Singleton<RefDataMgr>
         RefTask.cacheMap.Clear();
     }
 
-    private static void Load<T>() where T : RefRecord<T>, new()
-    {
-        LocalAssetMgr.Instance.Load_RefData(D2TableMgr.TableName<T>(), text =>
-            D2TableMgr.LoadByTable(RefRecord<T>.cacheMap, D2TableMgr.LoadTable(text, FIELD_LINE, CONTENT_LINE)));
-    }
+    private static IEnumerator Load<T>() where T : RefRecord<T>, new() => Co_LoadGeneric(RefRecord<T>.cacheMap);
 }

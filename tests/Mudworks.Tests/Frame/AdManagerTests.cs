@@ -1,26 +1,18 @@
 using System.Text.Json;
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class AdManagerTests : IDisposable
 {
-    private readonly ILogSink _previous = Log.Sink;
-    private readonly CapturingLogSink _log = new();
+    private readonly GameScope _scope = new();
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "mudworks-ads-" + Guid.NewGuid().ToString("N"));
     private int _grants;
 
-    public AdManagerTests()
-    {
-        GameReset.All();
-        Runtime.Reset();
-        Log.Sink = _log;
-    }
-
     public void Dispose()
     {
-        Log.Sink = _previous;
-        GameReset.All();
+        _scope.Dispose();
         if (Directory.Exists(_dataDir))
             Directory.Delete(_dataDir, recursive: true);
     }
@@ -79,7 +71,7 @@ public sealed class AdManagerTests : IDisposable
         Runtime.Reset();
 
         Assert.IsType<DesktopAdProvider>(Create("tv").Provider);
-        Assert.Contains((LogLevel.Warning, "Unknown ads provider tv, using desktop"), _log.Entries);
+        Assert.Contains((LogLevel.Warning, "Unknown ads provider tv, using desktop"), _scope.LogSink.Entries);
     }
 
     [Fact]
@@ -107,7 +99,7 @@ public sealed class AdManagerTests : IDisposable
 
         ads.SendDesignEvent("FactoryUnlock:0001");
 
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_scope.LogSink.Errors);
     }
 
     private AdManager Create(string provider)

@@ -1,18 +1,13 @@
-using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class BusTests : IDisposable
 {
+    private readonly GameScope _scope = new();
     private readonly List<string> _calls = new();
 
-    public BusTests()
-    {
-        GameReset.All();
-        Runtime.Reset();
-    }
-
-    public void Dispose() => GameReset.All();
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void Handlers_run_in_registration_order_with_the_senders_array()

@@ -1,18 +1,14 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class DelayTests : IDisposable
 {
+    private readonly GameScope _scope = new();
     private readonly List<string> _calls = new();
 
-    public DelayTests()
-    {
-        GameReset.All();
-        Runtime.Reset();
-    }
-
-    public void Dispose() => GameReset.All();
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void A_zero_delay_runs_in_the_first_frame_after_the_call()

@@ -1,28 +1,22 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class LoadSceneMgrTests : IDisposable
 {
-    private readonly ILogSink _previous = Log.Sink;
+    private readonly GameScope _scope = new();
     private readonly List<float> _progress = new();
 
     public LoadSceneMgrTests()
     {
-        GameReset.All();
-        Runtime.Reset();
-        Log.Sink = new CapturingLogSink();
         Runtime.Current.Scenes.Register("Main", () => { });
         // Routines run on the start object, which survives the scene change.
         new SceneObject("Launch") { DontDestroyOnLoad = true }.AddComponent<CoDelegator>();
         Send.RegisterMsg(SendType.LoadingProgress, args => _progress.Add((float)args[0]));
     }
 
-    public void Dispose()
-    {
-        Log.Sink = _previous;
-        GameReset.All();
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void AsyncLoadReportsProgressEachFrameThenEntersTheNextState()

@@ -1,21 +1,13 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class LocalSaveTests : IDisposable
 {
-    private readonly CapturingLogSink _log = new();
-    private readonly ILogSink _previous = Log.Sink;
-    private readonly IPreferenceStore _store = new MemoryPreferenceStore();
+    private readonly GameScope _scope = new();
 
-    public LocalSaveTests()
-    {
-        GameReset.All();
-        Runtime.Reset(_store);
-        Log.Sink = _log;
-    }
-
-    public void Dispose() => Log.Sink = _previous;
+    public void Dispose() => _scope.Dispose();
 
     [Theory]
     [InlineData(1, true)]
@@ -24,7 +16,7 @@ public sealed class LocalSaveTests : IDisposable
     [InlineData(-1, false)]
     public void Bools_read_true_only_for_one(int stored, bool expected)
     {
-        _store.SetInt("flag", stored);
+        _scope.Store.SetInt("flag", stored);
         Assert.Equal(expected, LocalSave.GetBool("flag", true));
     }
 
@@ -34,8 +26,8 @@ public sealed class LocalSaveTests : IDisposable
         LocalSave.SetBool("on", true);
         LocalSave.SetBool("off", false);
 
-        Assert.Equal(1, _store.GetInt("on"));
-        Assert.Equal(0, _store.GetInt("off"));
+        Assert.Equal(1, _scope.Store.GetInt("on"));
+        Assert.Equal(0, _scope.Store.GetInt("off"));
         Assert.True(LocalSave.GetBool("absent", true));
         Assert.False(LocalSave.GetBool("absent", false));
     }
@@ -45,7 +37,7 @@ public sealed class LocalSaveTests : IDisposable
     {
         LocalSave.SetInt(GameState.Loading, 3);
 
-        Assert.Equal(3, _store.GetInt("Loading"));
+        Assert.Equal(3, _scope.Store.GetInt("Loading"));
         Assert.Equal(3, LocalSave.GetInt(GameState.Loading, 0));
         Assert.Equal(9, LocalSave.GetInt(GameState.Main, 9));
     }
@@ -60,7 +52,7 @@ public sealed class LocalSaveTests : IDisposable
     public void Amounts_are_saved_as_whole_number_text(double amount, string expected)
     {
         LocalSave.SetDouble("amount", amount);
-        Assert.Equal(expected, _store.GetString("amount"));
+        Assert.Equal(expected, _scope.Store.GetString("amount"));
     }
 
     [Theory]
@@ -71,7 +63,7 @@ public sealed class LocalSaveTests : IDisposable
     {
         LocalSave.SetDouble("amount", amount);
         Assert.Equal(balance, Math.Round(amount));
-        Assert.Equal(saved, _store.GetString("amount"));
+        Assert.Equal(saved, _scope.Store.GetString("amount"));
     }
 
     [Theory]
@@ -81,9 +73,9 @@ public sealed class LocalSaveTests : IDisposable
     [InlineData("-7", -7.0)]
     public void Saved_amounts_read_back(string text, double expected)
     {
-        _store.SetString("amount", text);
+        _scope.Store.SetString("amount", text);
         Assert.Equal(expected, LocalSave.GetDouble("amount"));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_scope.LogSink.Errors);
     }
 
     [Theory]
@@ -99,7 +91,7 @@ public sealed class LocalSaveTests : IDisposable
     public void An_absent_amount_reads_as_zero_without_error()
     {
         Assert.Equal(0.0, LocalSave.GetDouble("nothing"));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_scope.LogSink.Errors);
     }
 
     [Theory]
@@ -110,9 +102,9 @@ public sealed class LocalSaveTests : IDisposable
     [InlineData("∞")]
     public void A_corrupt_amount_reads_as_zero_with_an_error(string text)
     {
-        _store.SetString("amount", text);
+        _scope.Store.SetString("amount", text);
         Assert.Equal(0.0, LocalSave.GetDouble("amount"));
-        Assert.NotEmpty(_log.Errors);
+        Assert.NotEmpty(_scope.LogSink.Errors);
     }
 
     [Fact]
@@ -121,7 +113,7 @@ public sealed class LocalSaveTests : IDisposable
         var value = 5.0;
         Assert.False(Util.TryDoubleParse("abc", ref value));
         Assert.Equal(0.0, value);
-        Assert.StartsWith("abc Error:", Assert.Single(_log.Errors));
+        Assert.StartsWith("abc Error:", Assert.Single(_scope.LogSink.Errors));
     }
 
     [Theory]
@@ -133,16 +125,16 @@ public sealed class LocalSaveTests : IDisposable
     [InlineData("99999999999999999999", 0L)]
     public void Time_stamps_read_strictly_and_a_corrupt_one_as_zero(string text, long expected)
     {
-        _store.SetString("stamp", text);
+        _scope.Store.SetString("stamp", text);
         Assert.Equal(expected, LocalSave.GetLong("stamp"));
-        Assert.Equal(expected == 0, _log.Errors.Any());
+        Assert.Equal(expected == 0, _scope.LogSink.Errors.Any());
     }
 
     [Fact]
     public void Time_stamps_are_saved_as_decimal_text()
     {
         LocalSave.SetLong("stamp", 1700000000123L);
-        Assert.Equal("1700000000123", _store.GetString("stamp"));
+        Assert.Equal("1700000000123", _scope.Store.GetString("stamp"));
         Assert.Equal(0L, LocalSave.GetLong("absent"));
     }
 

@@ -1,26 +1,19 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class NumberFormatTests : IDisposable
 {
-    private readonly CapturingLogSink _log = new();
-    private readonly ILogSink _previous = Log.Sink;
+    private readonly GameScope _scope = new();
 
     public NumberFormatTests()
     {
-        GameReset.All();
-        Runtime.Reset();
-        Log.Sink = _log;
         UnitsTable.Use("K", "M", "B", "T", "Q");
-        _log.Clear();
+        _scope.LogSink.Clear();
     }
 
-    public void Dispose()
-    {
-        RefUnits.cacheMap.Clear();
-        Log.Sink = _previous;
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Theory]
     [InlineData(0, "0")]
@@ -67,7 +60,7 @@ public sealed class NumberFormatTests : IDisposable
         UnitsTable.UseRows(new[] { (0, "K"), (2, "B"), (5, "X") });
 
         Assert.Equal("1", AcNumMgr.ACNum(1e6, false, 3));
-        Assert.Contains("error RefUnits key:1", _log.Errors);
+        Assert.Contains("error RefUnits key:1", _scope.LogSink.Errors);
     }
 
     [Theory]

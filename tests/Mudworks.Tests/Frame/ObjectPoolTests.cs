@@ -1,19 +1,16 @@
 using System.Numerics;
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class ObjectPoolTests : IDisposable
 {
-    private readonly CapturingLogSink _log = new();
-    private readonly ILogSink _previous = Log.Sink;
+    private readonly GameScope _scope = new();
     private int _builds;
 
     public ObjectPoolTests()
     {
-        GameReset.All();
-        Runtime.Reset();
-        Log.Sink = _log;
         Runtime.Current.Assets.Register("Prefab/Worker/Worker_Fat", () =>
         {
             _builds++;
@@ -25,11 +22,7 @@ public sealed class ObjectPoolTests : IDisposable
         ObjectPool.Instance.Init();
     }
 
-    public void Dispose()
-    {
-        Log.Sink = _previous;
-        GameReset.All();
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void Init_creates_the_pool_object()
@@ -130,7 +123,7 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Null(ObjectPool.Instance.Get("Floor", "Floor_Nowhere", false));
         Assert.Null(ObjectPool.Instance.Get("Floor", "Floor_Nowhere", false));
 
-        Assert.Equal(new[] { "Failed Load_UIPrefab from Prefab/Floor/Floor_Nowhere" }, _log.Errors);
+        Assert.Equal(new[] { "Failed Load_UIPrefab from Prefab/Floor/Floor_Nowhere" }, _scope.LogSink.Errors);
     }
 
     [Fact]
@@ -143,7 +136,7 @@ public sealed class ObjectPoolTests : IDisposable
             Assert.Same(controller, ObjectPool.Instance.GetObj<object>("Animator", "pick fruit"));
 
         Assert.Null(ObjectPool.Instance.GetObj<object>("Animator", "missing"));
-        Assert.Contains("Failed Load_Asset from Animator/missing", _log.Errors);
+        Assert.Contains("Failed Load_Asset from Animator/missing", _scope.LogSink.Errors);
     }
 
     private enum ProductKind

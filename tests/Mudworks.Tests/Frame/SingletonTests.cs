@@ -1,24 +1,17 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class SingletonTests : IDisposable
 {
-    private readonly CapturingLogSink _log = new();
-    private readonly ILogSink _previous = Log.Sink;
+    private readonly GameScope _scope = new();
 
     public SingletonTests()
     {
-        GameReset.All();
-        Runtime.Reset();
-        Log.Sink = _log;
     }
 
-    public void Dispose()
-    {
-        Log.Sink = _previous;
-        GameReset.All();
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void A_plain_singleton_is_created_once_and_dropped_by_the_reset()
@@ -60,7 +53,7 @@ public sealed class SingletonTests : IDisposable
 
         Assert.True(second.IsDestroyed);
         Assert.Same(first, TimeDelayCtrl.Instance);
-        Assert.Contains((LogLevel.Warning, "has instance destory TimeDelayCtrl"), _log.Entries);
+        Assert.Contains((LogLevel.Warning, "has instance destory TimeDelayCtrl"), _scope.LogSink.Entries);
     }
 
     [Fact]

@@ -1,23 +1,13 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class SoundMgrTests : IDisposable
 {
-    private readonly ILogSink _previous = Log.Sink;
+    private readonly GameScope _scope = new();
 
-    public SoundMgrTests()
-    {
-        GameReset.All();
-        Runtime.Reset();
-        Log.Sink = new CapturingLogSink();
-    }
-
-    public void Dispose()
-    {
-        Log.Sink = _previous;
-        GameReset.All();
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void The_two_sources_are_made_at_the_first_frame()

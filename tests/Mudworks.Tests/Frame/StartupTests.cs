@@ -64,6 +64,10 @@ public sealed class StartupTests
     {
         { SendType.SaveGame, new[] { typeof(AchievementMgr), typeof(BoostMgr), typeof(FactoryMgr) } },
         { SendType.MissionValueAdd, new[] { typeof(MissionMgr) } },
+        // CEOs start (step 7) long before the factories (step 15).
+        { SendType.CEOUpgrade, new[] { typeof(CEOMgr), typeof(FactoryMgr) } },
+        { SendType.OfflineTimeGain, new[] { typeof(FactoryMgr) } },
+        { SendType.HideFlyReward, new[] { typeof(BoostMgr) } },
     };
 
     [Theory]
@@ -117,6 +121,20 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void An_autosave_stamps_the_offline_clock_so_a_killed_run_is_not_paid_for_time_it_played()
+    {
+        using var game = HeadlessGame.Start();
+        var later = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        TimeMgr.UtcNow = () => later;
+        var stampAtSave = new List<long>();
+        Send.RegisterMsg(SendType.SaveGame, _ => stampAtSave.Add(LocalSave.GetLong(SaveKeys.OfflineDate)));
+
+        game.RunSeconds(30.1f);
+
+        Assert.Equal(new[] { TimeMgr.GetTimeStamp(true) }, stampAtSave);
+    }
+
+    [Fact]
     public void Losing_focus_stamps_the_offline_clock_before_saving_and_regaining_saves_nothing()
     {
         using var game = HeadlessGame.Start();
@@ -148,6 +166,9 @@ public sealed class StartupTests
         GameStateMgr.Instance.SwitchState(GameState.Main);
         Assert.Contains("The Same State, Please Check Code", game.LogSink.Errors);
         Assert.Contains("open window fail window is null MainWindow", game.LogSink.Errors);
+        Assert.Contains("open window fail window is null TopDataWindow", game.LogSink.Errors);
+        // StartBattle ran again: offline time was settled once more.
+        Assert.Contains(game.LogSink.Lines, l => l.StartsWith("OffTime :", StringComparison.Ordinal));
         Assert.Equal(GameState.Main, GameStateMgr.Instance.preState);
         Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
 

@@ -1,29 +1,24 @@
 using System.Text.Json;
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class TimeMgrTests : IDisposable
 {
-    private readonly CapturingLogSink _log = new();
-    private readonly ILogSink _previous = Log.Sink;
-    private readonly IPreferenceStore _store = new MemoryPreferenceStore();
+    private readonly GameScope _scope = new();
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "mudworks-time-" + Guid.NewGuid().ToString("N"));
     private readonly List<object[]> _missionAdds = new();
 
     public TimeMgrTests()
     {
-        GameReset.All();
-        Runtime.Reset(_store);
-        Log.Sink = _log;
         new SceneObject("AdManager").AddComponent<AdManager>().Configure(new GameOptions(_dataDir, AdManager.ADS_OFF));
         Send.RegisterMsg(SendType.MissionValueAdd, objs => _missionAdds.Add(objs));
     }
 
     public void Dispose()
     {
-        Log.Sink = _previous;
-        GameReset.All();
+        _scope.Dispose();
         if (Directory.Exists(_dataDir))
             Directory.Delete(_dataDir, recursive: true);
     }
@@ -52,17 +47,17 @@ public sealed class TimeMgrTests : IDisposable
         Frame(59.7f);
         Assert.Equal(1, TimeMgr.Instance.CountMinute);
 
-        Assert.Equal(1, _store.GetInt("CountMinute"));
+        Assert.Equal(1, _scope.Store.GetInt("CountMinute"));
         var args = Assert.Single(_missionAdds);
         Assert.Equal(new object[] { MissionType.PlayTime, 1.0, 0 }, args);
-        Assert.Contains("【log】day :0,minute : 1", _log.Lines);
+        Assert.Contains("【log】day :0,minute : 1", _scope.LogSink.Lines);
         Assert.Equal(new[] { "newminute:minute0001" }, EventNames());
     }
 
     [Fact]
     public void Minutes_continue_from_the_saved_count_and_events_stop_after_the_hundredth()
     {
-        _store.SetInt("CountMinute", 99);
+        _scope.Store.SetInt("CountMinute", 99);
         StartEarning();
 
         Frame(60f);
@@ -70,8 +65,8 @@ public sealed class TimeMgrTests : IDisposable
 
         Assert.Equal(101, TimeMgr.Instance.CountMinute);
         Assert.Equal(new[] { "newminute:minute0100" }, EventNames());
-        Assert.Contains("【log】day :0,minute : 100", _log.Lines);
-        Assert.Contains("【log】day :0,minute : 101", _log.Lines);
+        Assert.Contains("【log】day :0,minute : 100", _scope.LogSink.Lines);
+        Assert.Contains("【log】day :0,minute : 101", _scope.LogSink.Lines);
     }
 
     [Theory]
@@ -79,13 +74,13 @@ public sealed class TimeMgrTests : IDisposable
     [InlineData(2, 0)]
     public void The_event_is_sent_only_up_to_day_one(int day, int events)
     {
-        _store.SetInt("CountDay", day);
+        _scope.Store.SetInt("CountDay", day);
         StartEarning();
 
         Frame(60f);
 
         Assert.Equal(events, EventNames().Length);
-        Assert.Contains($"【log】day :{day},minute : 1", _log.Lines);
+        Assert.Contains($"【log】day :{day},minute : 1", _scope.LogSink.Lines);
     }
 
     [Theory]

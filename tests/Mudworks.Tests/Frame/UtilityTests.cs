@@ -1,21 +1,14 @@
 using System.Numerics;
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class UtilityTests : IDisposable
 {
-    private readonly CapturingLogSink _log = new();
-    private readonly ILogSink _previous = Log.Sink;
+    private readonly GameScope _scope = new(random: new SeededRandom(7));
 
-    public UtilityTests()
-    {
-        GameReset.All();
-        Runtime.Reset(random: new SeededRandom(7));
-        Log.Sink = _log;
-    }
-
-    public void Dispose() => Log.Sink = _previous;
+    public void Dispose() => _scope.Dispose();
 
     [Theory]
     [InlineData("#49EEFD", 0x49, 0xEE, 0xFD, 0xFF)]
@@ -29,7 +22,7 @@ public sealed class UtilityTests : IDisposable
         var expected = new Vector4(r, g, b, a) / 255f;
         var color = ToolMgr.Instance.HexToColor(hex);
         Assert.True(Vector4.Distance(expected, color) < 1e-5f, $"{color} != {expected}");
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_scope.LogSink.Errors);
     }
 
     [Theory]
@@ -40,7 +33,7 @@ public sealed class UtilityTests : IDisposable
     public void HexToColor_of_bad_text_is_transparent_black_with_an_error(string hex)
     {
         Assert.Equal(Vector4.Zero, ToolMgr.Instance.HexToColor(hex));
-        Assert.Equal(new[] { "Hex " + hex + " To Color Failed!" }, _log.Errors);
+        Assert.Equal(new[] { "Hex " + hex + " To Color Failed!" }, _scope.LogSink.Errors);
     }
 
     [Theory]
@@ -138,10 +131,10 @@ public sealed class UtilityTests : IDisposable
         Util.SetSprite(image, "coin_02", "UI", true);
         Assert.Same(coin, image.Sprite);
         Assert.Equal(64, image.RectTransform.Width);
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_scope.LogSink.Errors);
 
         Util.SetSprite(image, "nothing", "UI", false);
         Assert.Null(image.Sprite);
-        Assert.Equal(new[] { "Load_UISprite: sprite = Atlas/UI/nothing, failed!", "Sprite is null UI/nothing" }, _log.Errors);
+        Assert.Equal(new[] { "Load_UISprite: sprite = Atlas/UI/nothing, failed!", "Sprite is null UI/nothing" }, _scope.LogSink.Errors);
     }
 }

@@ -1,24 +1,17 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Frame;
 
 public sealed class WindowShellTests : IDisposable
 {
-    private readonly CapturingLogSink _log = new();
-    private readonly ILogSink _previous = Log.Sink;
+    private readonly GameScope _scope = new();
 
     public WindowShellTests()
     {
-        GameReset.All();
-        Runtime.Reset();
-        Log.Sink = _log;
     }
 
-    public void Dispose()
-    {
-        Log.Sink = _previous;
-        GameReset.All();
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void A_toast_without_its_template_keeps_the_text_and_logs_the_missing_window()
@@ -27,8 +20,8 @@ public sealed class WindowShellTests : IDisposable
         MsgTipWindow.ShowTip("Need {0} diamonds", 5);
 
         Assert.Equal("Need 5 diamonds", MsgTipWindow.LastTip);
-        Assert.Contains("Failed UIPrb_Local from ui/Win_MsgTipWindow", _log.Errors);
-        Assert.Contains("open window fail window is null MsgTipWindow", _log.Errors);
+        Assert.Contains("Failed UIPrb_Local from ui/Win_MsgTipWindow", _scope.LogSink.Errors);
+        Assert.Contains("open window fail window is null MsgTipWindow", _scope.LogSink.Errors);
     }
 
     [Fact]

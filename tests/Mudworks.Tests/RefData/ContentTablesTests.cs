@@ -1,13 +1,18 @@
 using System.Globalization;
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.RefData;
 
 /// <summary>The authored tables: they load cleanly and keep the shapes and limits the game relies on.</summary>
-public sealed class ContentTablesTests
+public sealed class ContentTablesTests : IDisposable
 {
     private const int MaxFloorLevel = 25;
     private const int MaxCeoLevel = 5;
+
+    private readonly GameScope _scope = new();
+
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void EveryTableLoadsCleanlyWithRows()
@@ -269,6 +274,43 @@ public sealed class ContentTablesTests
         }
     }
 
+    [Fact]
+    public void TheRealLastFloorAtEveryMaximumEarnsAFiniteAmountThatPrintsWithASuffix()
+    {
+        LoadContent();
+        var last = RefFloor.cacheMap.Values.MaxBy(f => f.FloorID)!;
+        var world = RefWorld.cacheMap.Values.Single(w => last.Factory >= w.StartFactory && last.Factory <= w.EndFactory);
+        var store = new MemoryPreferenceStore();
+        store.SetInt(SaveKeys.CUR_WORLD_ID_KEY, world.Index);
+        store.SetInt(SaveKeys.CURRENT_FACTORY_ID_KEY, last.Factory);
+        store.SetInt(SaveKeys.Floor(SaveKeys.FLOOR_LEVEL, last.FloorID, last.Factory), MaxFloorLevel);
+        store.SetInt(SaveKeys.Floor(SaveKeys.FLOOR_PRESTIGE_LEVEL, last.FloorID, last.Factory), last.FloorID % 6 == 0 ? 6 : last.FloorID % 6);
+        foreach (var research in RefUpgrade.cacheMap.Values)
+            store.SetInt(string.Format(CultureInfo.InvariantCulture, SaveKeys.UpgradeLv, research.Index), research.Max);
+        foreach (var ceo in RefCEO.cacheMap.Values)
+            store.SetInt(SaveKeys.CEOLv + ceo.Index.ToString(CultureInfo.InvariantCulture), MaxCeoLevel);
+        foreach (var achievement in RefAchievement.cacheMap.Values)
+            store.SetInt(string.Format(CultureInfo.InvariantCulture, SaveKeys.AchievementState, achievement.Index), (int)AchievementState.Complete);
+
+        using var game = HeadlessGame.Start(store);
+        var floor = FactoryMgr.Instance.FactoryDic[last.Factory].GetFloorInfoFromID(last.FloorID)!;
+        // Every maximum took hold, so this really is the top of the game.
+        Assert.Equal(MaxFloorLevel, floor.Level);
+        Assert.Equal(last.FloorID % 6 == 0 ? 6 : last.FloorID % 6, floor.PrestigeLv);
+        Assert.True(CEOMgr.Instance.GetTypeAddition(CEOSkillType.Profits) > 0);
+        Assert.True(UpgradeMgr.Instance.GetProfit(ProfitType.ProductPrice) > 0);
+        Assert.True(AchievementMgr.Instance.GetProfit(world.Index) > 0);
+
+        // The speed boost and every shop boost at once, for a year.
+        var income = floor.GetBaseSecondIncome() * FactoryMgr.Instance.BoostMul * RefBoost.cacheMap.Values.Sum(b => b.Multiple);
+        foreach (var amount in new[] { income, income * 365 * 24 * 3600, floor.GetUpgradeCost() })
+        {
+            Assert.True(double.IsFinite(amount) && amount > 0, amount.ToString(CultureInfo.InvariantCulture));
+            var text = AcNumMgr.ACNum(amount, false, 3);
+            Assert.True(char.IsLetter(text[^1]), text);
+        }
+    }
+
     private static float MaxResearch(ProfitType type, int world) =>
         RefUpgrade.cacheMap.Values
             .Where(r => r.ProfitType == type && (r.WorldID == world || r.WorldID == 0))
@@ -283,14 +325,10 @@ public sealed class ContentTablesTests
             .Where(s => s.CEOSkillType == type)
             .Sum(s => s.Add * MaxCeoLevel);
 
-    private static CapturingLogSink LoadContent()
+    private CapturingLogSink LoadContent()
     {
-        Runtime.Reset();
-        GameReset.All();
-        Runtime.Current.Assets.AddTextRoot(AppContext.BaseDirectory);
-        var log = new CapturingLogSink();
-        Log.Sink = log;
+        _scope.UseContentFolder();
         RefDataMgr.Instance.LoadAll();
-        return log;
+        return _scope.LogSink;
     }
 }

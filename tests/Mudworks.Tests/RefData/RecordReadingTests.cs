@@ -1,11 +1,14 @@
 using System.Globalization;
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.RefData;
 
 /// <summary>Records read their own columns with the right cell rules.</summary>
-public sealed class RecordReadingTests
+public sealed class RecordReadingTests : IDisposable
 {
+    private readonly GameScope _scope = new();
+
     public static TheoryData<string, Action, Func<string>, string, string[]> Cases => new()
     {
         {
@@ -63,15 +66,15 @@ public sealed class RecordReadingTests
     [MemberData(nameof(Cases))]
     public void ReadsColumnsByTheirRules(string name, Action load, Func<string> read, string expected, string[] errors)
     {
-        Runtime.Reset();
-        var log = new CapturingLogSink();
-        Log.Sink = log;
+        var log = _scope.LogSink;
 
         load();
 
         Assert.True(expected == read(), name);
         Assert.Equal(errors, log.Errors);
     }
+
+    public void Dispose() => _scope.Dispose();
 
     private static Action Load<T>(string header, string row) where T : RefRecord<T>, new() =>
         () => RefDataMgr.LoadText<T>("columns\n" + header + "\n" + row + "\n");

@@ -1,9 +1,12 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.RefData;
 
-public sealed class RefDataMgrTests
+public sealed class RefDataMgrTests : IDisposable
 {
+    private readonly GameScope _scope = new();
+
     private static readonly string[] LoadOrder =
     {
         "floor", "product", "units", "world", "map", "ceo", "ceoskill", "boost", "shop", "mission", "spin", "upgrade",
@@ -47,6 +50,7 @@ public sealed class RefDataMgrTests
             Assert.Contains("LoadTable:<god> end !!! cnt:2", log.Lines);
             Assert.Equal("RefDataMgr Init End!!!", log.Lines.Last());
             Assert.Empty(RefFloor.cacheMap);
+            Assert.Equal(0, RefDataMgr.pendings);
         }
         finally
         {
@@ -66,13 +70,11 @@ public sealed class RefDataMgrTests
         Assert.Equal(new[] { "error RefTask key:1", "error RefSign key:1" }, log.Errors);
     }
 
-    private static CapturingLogSink Start(string textRoot)
+    public void Dispose() => _scope.Dispose();
+
+    private CapturingLogSink Start(string textRoot)
     {
-        Runtime.Reset();
-        GameReset.All();
         Runtime.Current.Assets.AddTextRoot(textRoot);
-        var log = new CapturingLogSink();
-        Log.Sink = log;
-        return log;
+        return _scope.LogSink;
     }
 }

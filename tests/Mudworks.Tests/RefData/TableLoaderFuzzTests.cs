@@ -1,15 +1,20 @@
 using System.Text;
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.RefData;
 
-public sealed class TableLoaderFuzzTests
+public sealed class TableLoaderFuzzTests : IDisposable
 {
+    private readonly GameScope _scope = new();
+
     private static readonly string[] Pieces =
     {
         "\t", "\t", "\n", "\n", "\r", "\r\n", " ", "", "1", "-7", "2147483648", "12.5", "1e39", "NaN", "True", "false",
         "Wood", "crystal", "9", "Key", "Count", "Amount", "Flag", "Kind", "Name", "表", "{0}", "\0",
     };
+
+    public void Dispose() => _scope.Dispose();
 
     [Theory]
     [InlineData(1)]
@@ -18,7 +23,6 @@ public sealed class TableLoaderFuzzTests
     public void RandomBytesNeverThrow(int seed)
     {
         var random = new System.Random(seed);
-        Log.Sink = new CapturingLogSink();
         for (var i = 0; i < 300; i++)
         {
             var bytes = new byte[random.Next(0, 400)];
@@ -34,7 +38,6 @@ public sealed class TableLoaderFuzzTests
     public void TabAndNewlineSoupNeverThrows(int seed)
     {
         var random = new System.Random(seed);
-        Log.Sink = new CapturingLogSink();
         var text = new StringBuilder();
         for (var i = 0; i < 300; i++)
         {

@@ -1,10 +1,13 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.RefData;
 
-public sealed class TableLoaderTests
+public sealed class TableLoaderTests : IDisposable
 {
     private const string Header = "free text\nKey\tCount\tAmount\tFlag\tKind\tName\n";
+
+    private readonly GameScope _scope = new();
 
     /// <summary>Table text, the records it must yield (in map order) and the exact error lines.</summary>
     public static TheoryData<string, string, string[], string[]> Cases => new()
@@ -121,7 +124,7 @@ public sealed class TableLoaderTests
     [MemberData(nameof(Cases))]
     public void LoadsWhatParsesAndLogsTheExactErrors(string name, string text, string[] records, string[] errors)
     {
-        var log = Capture();
+        var log = _scope.LogSink;
 
         RefDataMgr.LoadText<RefProbe>(text);
 
@@ -143,7 +146,7 @@ public sealed class TableLoaderTests
     [InlineData(-1, "error RefProbe key:-1")]
     public void GetRefOfAMissingKeyLogsAndReturnsNull(int key, string line)
     {
-        var log = Capture();
+        var log = _scope.LogSink;
         RefDataMgr.LoadText<RefProbe>(Header + "1\t0\t0\tTrue\tWood\ta\n");
 
         Assert.Null(RefProbe.GetRef(key));
@@ -151,11 +154,5 @@ public sealed class TableLoaderTests
         Assert.Equal(new[] { line }, log.Errors);
     }
 
-    private static CapturingLogSink Capture()
-    {
-        Runtime.Reset();
-        var log = new CapturingLogSink();
-        Log.Sink = log;
-        return log;
-    }
+    public void Dispose() => _scope.Dispose();
 }
