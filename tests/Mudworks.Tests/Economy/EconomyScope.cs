@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Economy;
 
@@ -12,24 +13,19 @@ internal sealed class EconomyScope : IDisposable
 {
     public const long StartTime = 1_000_000;
 
-    private readonly ILogSink _previousSink;
+    private readonly GameScope _scope = new();
 
     public EconomyScope(int factories = 1, int worldSize = 0, Func<int, int>? unlockMinutes = null)
     {
-        GameReset.All();
-        Runtime.Reset();
-        _previousSink = Log.Sink;
-        Log.Sink = LogSink;
         Now = StartTime;
         TimeMgr.UtcNow = () => DateTime.UnixEpoch.AddSeconds(Now);
-        RefDataMgr.ClearAll();
         RefDataMgr.LoadText<RefFloor>(FloorTable(factories, unlockMinutes ?? (_ => 0)));
         RefDataMgr.LoadText<RefWorld>(WorldTable(factories, worldSize == 0 ? factories : worldSize));
         RefDataMgr.LoadText<RefProduct>(ProductTable);
         RefDataMgr.LoadText<RefBoost>(BoostTable);
     }
 
-    public CapturingLogSink LogSink { get; } = new();
+    public CapturingLogSink LogSink => _scope.LogSink;
 
     /// <summary>Unix seconds of the wall clock.</summary>
     public long Now { get; set; }
@@ -114,11 +110,5 @@ internal sealed class EconomyScope : IDisposable
 
     public void Frame(float deltaTime) => Runtime.Current.Tick(deltaTime);
 
-    public void Dispose()
-    {
-        GameReset.All();
-        Runtime.Reset();
-        RefDataMgr.ClearAll();
-        Log.Sink = _previousSink;
-    }
+    public void Dispose() => _scope.Dispose();
 }

@@ -1,33 +1,23 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Progression;
 
 /// <summary>A fresh game per test: new runtime, no singletons, empty tables, captured log and scripted draws.</summary>
 public abstract class ProgressionTest : IDisposable
 {
-    private readonly ILogSink _previousSink;
+    private readonly GameScope _scope;
 
-    protected ProgressionTest()
-    {
-        GameReset.All();
-        Runtime.Reset(new MemoryPreferenceStore(), Random);
-        _previousSink = Log.Sink;
-        Log.Sink = LogSink;
-        ClearTables();
-    }
+    protected ProgressionTest() => _scope = new GameScope(new MemoryPreferenceStore(), Random);
 
     protected ScriptedRandom Random { get; } = new();
 
-    protected CapturingLogSink LogSink { get; } = new();
+    protected CapturingLogSink LogSink => _scope.LogSink;
 
     protected static IPreferenceStore Store => Runtime.Current.Preferences;
 
     /// <summary>Small tables must not leak into tests that load the real ones.</summary>
-    public void Dispose()
-    {
-        ClearTables();
-        Log.Sink = _previousSink;
-    }
+    public void Dispose() => _scope.Dispose();
 
     /// <summary>Loads rows into a table through the game's own table reader.</summary>
     protected static void Load<T>(Dictionary<int, T> map, string columns, params string[] rows) where T : RefBase, new()
@@ -46,23 +36,6 @@ public abstract class ProgressionTest : IDisposable
         var sent = new List<object[]>();
         Send.RegisterMsg(type, objs => sent.Add(objs));
         return sent;
-    }
-
-    private static void ClearTables()
-    {
-        RefUpgrade.cacheMap.Clear();
-        RefWorld.cacheMap.Clear();
-        RefMap.cacheMap.Clear();
-        RefUnits.cacheMap.Clear();
-        RefCEO.cacheMap.Clear();
-        RefCEOSkill.cacheMap.Clear();
-        RefBoost.cacheMap.Clear();
-        RefMission.cacheMap.Clear();
-        RefAchievement.cacheMap.Clear();
-        RefShop.cacheMap.Clear();
-        RefSpin.cacheMap.Clear();
-        RefTipGift.cacheMap.Clear();
-        RefTipGuide.cacheMap.Clear();
     }
 
     protected static void Units() => Load(RefUnits.cacheMap, "UnitsID\tPart", "0\tK", "1\tM", "2\tB", "3\tT");
