@@ -14,18 +14,13 @@ public static class HeadlessRunner
         var runtime = Runtime.Current;
         runtime.Screen.Width = options.Width;
         runtime.Screen.Height = options.Height;
-        var quit = false;
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            quit = true;
-        };
+        using var signals = new QuitSignals();
         var drawList = new DrawList();
         var stats = options.Bench ? new FrameStats(RaylibHost.BenchFrames) : null;
         var limit = options.Frames ?? (options.Bench ? RaylibHost.BenchWarmupFrames + RaylibHost.BenchFrames : (int?)null);
         var clock = Stopwatch.StartNew();
         var allocatedAtWarmup = 0L;
-        for (var frame = 1; !quit && (limit == null || frame <= limit); frame++)
+        for (var frame = 1; !signals.Requested && (limit == null || frame <= limit); frame++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
             runtime.Tick(FrameSeconds);

@@ -12,6 +12,20 @@ public static class Program
         Directory.CreateDirectory(options.DataDirectory);
         using var logger = SerilogLogSink.CreateLogger(options.DataDirectory);
         Log.Sink = new SerilogLogSink(logger);
+        try
+        {
+            return RunLogged(options);
+        }
+        catch (Exception e)
+        {
+            // Into the log file too, where a player can find it for a bug report.
+            Log.Error("Unhandled exception: " + e);
+            return 1;
+        }
+    }
+
+    private static int RunLogged(DesktopOptions options)
+    {
         Log.Info("Mudworks " + options.Scene + (options.Headless ? " headless" : "") + ", data in " + options.DataDirectory);
 
         if (options.Reset && SqlitePreferenceStore.MoveAside(options.DataDirectory, "reset") is { } moved)
@@ -42,6 +56,7 @@ public static class Program
             FontPath = options.FontPath,
             Msaa = options.Msaa,
             Bench = options.Bench,
+            Sprites = atlas.Sprites,
         }, BuildScene);
     }
 }

@@ -1,6 +1,7 @@
 using Mudworks.Engine;
 using Serilog;
 using Serilog.Events;
+using Serilog.Sinks.SystemConsole.Themes;
 
 namespace Mudworks.Desktop;
 
@@ -15,11 +16,12 @@ public sealed class SerilogLogSink(ILogger logger) : ILogSink
             _ => LogEventLevel.Information,
         }, "{Line:l}", line);
 
-    /// <summary>Console and a daily rolling file in the data directory, each line just the message.</summary>
+    /// <summary>Console and a daily rolling file in the data directory, each line just the message, uncoloured.</summary>
     public static Serilog.Core.Logger CreateLogger(string dataDirectory) =>
         new LoggerConfiguration()
             .MinimumLevel.Information()
-            .WriteTo.Console(outputTemplate: "{Message:l}{NewLine}", standardErrorFromLevel: LogEventLevel.Error)
+            .WriteTo.Console(outputTemplate: "{Message:l}{NewLine}", standardErrorFromLevel: LogEventLevel.Error,
+                theme: ConsoleTheme.None)
             .WriteTo.File(Path.Combine(dataDirectory, "logs", "mudworks-.log"), outputTemplate: "{Message:l}{NewLine}",
                 rollingInterval: RollingInterval.Day, retainedFileCountLimit: 7)
             .CreateLogger();

@@ -8,7 +8,7 @@ public static class FontFinder
     [
         "DejaVuSans-Bold.ttf", "NotoSans-Bold.ttf", "LiberationSans-Bold.ttf", "OpenSans-Bold.ttf", "Roboto-Bold.ttf",
         "arialbd.ttf", "Arial Bold.ttf", "segoeuib.ttf", "DejaVuSans.ttf", "NotoSans-Regular.ttf",
-        "LiberationSans-Regular.ttf", "arial.ttf", "Arial.ttf", "Helvetica.ttc",
+        "LiberationSans-Regular.ttf", "arial.ttf", "Arial.ttf",
     ];
 
     private static IEnumerable<string> SearchFolders()
@@ -24,14 +24,19 @@ public static class FontFinder
         yield return Path.Combine(home, "Library", "Fonts");
     }
 
-    /// <summary>The explicit path when it exists, else the best face found; null when there is none.</summary>
+    /// <summary>The explicit path when it is a font file, else the best face found; null when there is none.</summary>
     public static string? Find(string? explicitPath)
     {
         if (!string.IsNullOrEmpty(explicitPath))
         {
-            if (File.Exists(explicitPath))
+            // Raylib reads fonts by their file extension; anything else would quietly become its pixel font.
+            if (!File.Exists(explicitPath))
+                Log.Warning("Font not found: " + explicitPath);
+            else if (!explicitPath.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) &&
+                     !explicitPath.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+                Log.Warning("Not a .ttf or .otf font: " + explicitPath);
+            else
                 return explicitPath;
-            Log.Warning("Font not found: " + explicitPath);
         }
         var found = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var folder in SearchFolders())
@@ -40,7 +45,8 @@ public static class FontFinder
                 continue;
             try
             {
-                foreach (var file in Directory.EnumerateFiles(folder, "*.tt?", SearchOption.AllDirectories))
+                // Raylib loads single-face .ttf files only (not .ttc collections).
+                foreach (var file in Directory.EnumerateFiles(folder, "*.ttf", SearchOption.AllDirectories))
                     found.TryAdd(Path.GetFileName(file), file);
             }
             catch (Exception e) when (e is UnauthorizedAccessException or IOException)
@@ -53,11 +59,6 @@ public static class FontFinder
             if (found.TryGetValue(name, out var path))
                 return path;
         }
-        foreach (var path in found.Values)
-        {
-            if (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
-                return path;
-        }
-        return null;
+        return found.Values.FirstOrDefault();
     }
 }

@@ -37,6 +37,7 @@ public static class RaylibHost
         SetExitKey(KeyboardKey.Null);
 
         var textures = new SpriteTextures();
+        textures.Preload(options.Sprites);
         var text = new TextRenderer(FontFinder.Find(options.FontPath ?? Environment.GetEnvironmentVariable("MUDWORKS_FONT")));
         var scene = new SceneRenderer(textures);
         var ui = new UiRenderer(textures, text);
@@ -48,13 +49,18 @@ public static class RaylibHost
 
         var stats = options.Bench ? new FrameStats(BenchFrames) : null;
         var frameLimit = options.Frames ?? (options.Bench ? BenchWarmupFrames + BenchFrames : (int?)null);
+        using var signals = new QuitSignals();
         var clock = Stopwatch.StartNew();
+        var lastFrame = 0.0;
         var frames = 0;
         var allocatedAtWarmup = 0L;
-        while (!WindowShouldClose() && (frameLimit == null || frames < frameLimit))
+        var captured = false;
+        while (!signals.Requested && !WindowShouldClose() && (frameLimit == null || frames < frameLimit))
         {
-            var frameStart = clock.Elapsed.TotalMilliseconds;
-            var dt = Math.Min(GetFrameTime(), MaxFrameSeconds);
+            // Raylib's own frame time only advances when a frame is drawn, so a minimised window would slow the game.
+            var frameStart = clock.Elapsed.TotalSeconds;
+            var dt = (float)Math.Min(frameStart - lastFrame, MaxFrameSeconds);
+            lastFrame = frameStart;
             frames++;
             UpdateScreenSize(runtime);
             RaylibInput.Feed(runtime.Input, runtime.Screen.Height);
@@ -65,24 +71,26 @@ public static class RaylibHost
                 WaitTime(MinimisedFrameSeconds);
                 continue;
             }
-            HandleHostKeys(options);
+            HandleHostKeys();
+            var last = frames == frameLimit && options.ScreenshotPath != null;
+            var screenshot = last ? options.ScreenshotPath
+                : IsKeyPressed(KeyboardKey.F12) ? ScreenshotName(options.DataDirectory) : null;
 
             drawList.Build(runtime);
-            BeginDrawing();
-            scene.Draw(drawList);
-            ui.Draw(runtime.Ui.BuildDrawList(), runtime.Screen.Height);
-            EndDrawing();
+            DrawFrame(scene, ui, drawList, runtime, screenshot);
+            captured |= last;
 
             if (stats != null && frames > BenchWarmupFrames)
-                stats.Add(clock.Elapsed.TotalMilliseconds - frameStart, scene.DrawCalls + ui.DrawCalls);
+                stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, scene.DrawCalls + ui.DrawCalls);
             if (frames == BenchWarmupFrames)
                 allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
         }
         if (stats != null)
             stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
 
-        if (options.ScreenshotPath != null)
-            SaveScreenshot(options.ScreenshotPath);
+        // Closed before the frame limit: draw the last frame once more to capture it.
+        if (options.ScreenshotPath != null && !captured)
+            DrawFrame(scene, ui, drawList, runtime, options.ScreenshotPath);
         runtime.SendQuit();
         if (stats != null)
             Console.WriteLine(stats.Summary());
@@ -94,24 +102,37 @@ public static class RaylibHost
         return 0;
     }
 
-    private static void UpdateScreenSize(Runtime runtime)
+    /// <summary>Draws one frame; a screenshot is read before the buffers swap, while the picture is still there.</summary>
+    private static void DrawFrame(SceneRenderer scene, UiRenderer ui, DrawList drawList, Runtime runtime, string? screenshot)
     {
-        runtime.Screen.Width = GetScreenWidth();
-        runtime.Screen.Height = GetScreenHeight();
+        BeginDrawing();
+        scene.Draw(drawList);
+        ui.Draw(runtime.Ui.BuildDrawList(), runtime.Screen.Height);
+        if (screenshot != null)
+            SaveScreenshot(screenshot);
+        EndDrawing();
     }
 
-    private static void HandleHostKeys(RaylibHostOptions options)
+    // A minimised window may report a zero size; the game keeps laying out for the last real one.
+    private static void UpdateScreenSize(Runtime runtime)
+    {
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        if (width <= 0 || height <= 0)
+            return;
+        runtime.Screen.Width = width;
+        runtime.Screen.Height = height;
+    }
+
+    private static void HandleHostKeys()
     {
         if (IsKeyPressed(KeyboardKey.F11))
             ToggleBorderlessWindowed();
-        if (IsKeyPressed(KeyboardKey.F12))
-        {
-            var name = "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png";
-            SaveScreenshot(Path.Combine(options.DataDirectory, name));
-        }
     }
 
-    /// <summary>Writes what was last presented to a PNG at any path (raylib's own call keeps only the file name).</summary>
+    private static string ScreenshotName(string dataDirectory) =>
+        Path.Combine(dataDirectory, "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png");
+
+    /// <summary>Writes the frame being drawn to a PNG at any path (raylib's own call keeps only the file name).</summary>
     private static void SaveScreenshot(string path)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));

@@ -1,6 +1,6 @@
 namespace Mudworks.Engine.Raylib;
 
-/// <summary>How the window host runs: window size, optional frame limit, final screenshot and benchmark.</summary>
+/// <summary>How the window host runs: window size, optional frame limit, final screenshot, sprites and benchmark.</summary>
 public sealed record RaylibHostOptions(int Width, int Height, string DataDirectory)
 {
     /// <summary>Quit after this many frames, as a window close would.</summary>
@@ -8,6 +8,9 @@ public sealed record RaylibHostOptions(int Width, int Height, string DataDirecto
 
     /// <summary>PNG of the last frame drawn, written on quit.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Sprites rasterised into textures before the first frame, so opening a window never stalls on them.</summary>
+    public IReadOnlyCollection<Sprite> Sprites { get; init; } = [];
 
     /// <summary>A TTF to use instead of searching the font folders.</summary>
     public string? FontPath { get; init; }

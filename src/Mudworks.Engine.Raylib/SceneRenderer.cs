@@ -27,6 +27,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelview = Rlgl.GetMatrixModelview();
         var aspect = list.ScreenHeight == 0 ? 1f : (float)list.ScreenWidth / list.ScreenHeight;
+        // Without a camera that clears, the swapped-in buffer would show stale frames under the UI.
+        if (list.PassCount == 0 || !list.GetPass(0).ClearColor)
+            ClearBackground(Color.Black);
         for (var i = 0; i < list.PassCount; i++)
             DrawPass(list, list.GetPass(i), aspect);
         Rlgl.DrawRenderBatchActive();

@@ -4,8 +4,9 @@ using static Raylib_cs.Raylib;
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// Textures for sprites: each procedural sprite is rasterised once, at first use, with mipmaps so it stays smooth
-/// at any UI scale. A sprite without a drawing, and no sprite at all, draw as plain white (tinted by their colour).
+/// Textures for sprites: each procedural sprite is rasterised once, up front or at first use, with mipmaps so it
+/// stays smooth at any UI scale. A sprite without a drawing, and no sprite at all, draw as plain white (tinted by
+/// their colour).
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
@@ -34,6 +35,20 @@ internal sealed unsafe class SpriteTextures : IDisposable
         texture = Load(pixels, width, height);
         _textures.Add(sprite, texture);
         return texture;
+    }
+
+    /// <summary>Rasterises sprites on all cores, then uploads them here, on the GL thread.</summary>
+    public void Preload(IReadOnlyCollection<Sprite> sprites)
+    {
+        var pending = sprites.Where(s => s.Drawing != null && !_textures.ContainsKey(s)).ToArray();
+        var pixels = new (byte[] Data, int Width, int Height)[pending.Length];
+        Parallel.For(0, pending.Length, i =>
+        {
+            var data = IconRasterizer.Rasterize(pending[i].Drawing!, Oversample, out var width, out var height);
+            pixels[i] = (data, width, height);
+        });
+        for (var i = 0; i < pending.Length; i++)
+            _textures.Add(pending[i], Load(pixels[i].Data, pixels[i].Width, pixels[i].Height));
     }
 
     private static Texture2D Load(byte[] pixels, int width, int height)

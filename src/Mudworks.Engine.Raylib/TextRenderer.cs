@@ -15,18 +15,26 @@ public sealed unsafe class TextRenderer : ITextMeasurer, IDisposable
     private const int MeasureSize = 64;
     private const float LineSpacing = 1.2f;
 
-    private readonly string? _path;
-    private readonly Font?[] _fonts = new Font?[Sizes.Length];
-    private readonly int[] _codepoints;
+    private readonly Font[] _fonts = new Font[Sizes.Length];
 
+    /// <summary>Rasterises every size up front, so the first large label never stalls a frame.</summary>
     public TextRenderer(string? fontPath)
     {
-        _path = fontPath;
-        _codepoints = Codepoints();
-        if (_path == null)
+        if (fontPath == null)
             Log.Warning("No TTF font found; using the built-in font.");
         else
-            Log.Info("Font: " + _path);
+            Log.Info("Font: " + fontPath);
+        var codepoints = Codepoints();
+        for (var i = 0; i < Sizes.Length; i++)
+        {
+            var font = fontPath == null ? null : Load(fontPath, Sizes[i], codepoints);
+            if (fontPath != null && font == null)
+            {
+                Log.Error("Font failed to load: " + fontPath);
+                fontPath = null;
+            }
+            _fonts[i] = font ?? GetFontDefault();
+        }
     }
 
     public float MeasureWidth(string text, float fontSize, bool bold)
@@ -47,7 +55,6 @@ public sealed unsafe class TextRenderer : ITextMeasurer, IDisposable
         if (pixelSize < 1f)
             return;
         var font = FontFor(pixelSize);
-        var scale = pixelSize / font.BaseSize;
         // Labels are laid out with line height 1.2 × size; centre the glyphs in it.
         var y = topLeft.Y + pixelSize * (LineSpacing - 1f) * 0.5f;
         if (outlinePixels > 0f && outline.A > 0)
@@ -56,20 +63,24 @@ public sealed unsafe class TextRenderer : ITextMeasurer, IDisposable
             {
                 var angle = i * MathF.PI / 4f;
                 var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlinePixels;
-                DrawGlyphs(font, text, new Vector2(topLeft.X, y) + offset, pixelSize, scale, outline);
+                DrawGlyphs(font, text, new Vector2(topLeft.X, y) + offset, pixelSize, outline);
             }
         }
-        DrawGlyphs(font, text, new Vector2(topLeft.X, y), pixelSize, scale, color);
+        DrawGlyphs(font, text, new Vector2(topLeft.X, y), pixelSize, color);
     }
 
-    private void DrawGlyphs(Font font, string text, Vector2 at, float pixelSize, float scale, Color color)
+    // Glyphs come from the raster size nearest the pixel size, but advance as measured, so the line fills exactly
+    // the width layout gave it (advances are rounded differently at each raster size).
+    private void DrawGlyphs(Font font, string text, Vector2 at, float pixelSize, Color color)
     {
+        var layout = FontFor(MeasureSize);
+        var scale = pixelSize / layout.BaseSize;
         var x = at.X;
         foreach (var ch in text)
         {
             if (ch != ' ')
                 DrawTextCodepoint(font, ch, new Vector2(x, at.Y), pixelSize, color);
-            x += Advance(font, ch) * scale;
+            x += Advance(layout, ch) * scale;
         }
     }
 
@@ -82,32 +93,20 @@ public sealed unsafe class TextRenderer : ITextMeasurer, IDisposable
 
     private Font FontFor(float pixelSize)
     {
-        var slot = Sizes.Length - 1;
         for (var i = 0; i < Sizes.Length; i++)
         {
             if (Sizes[i] >= pixelSize)
-            {
-                slot = i;
-                break;
-            }
+                return _fonts[i];
         }
-        if (_fonts[slot] is { } loaded)
-            return loaded;
-        var font = Load(Sizes[slot]);
-        _fonts[slot] = font;
-        return font;
+        return _fonts[^1];
     }
 
-    private Font Load(int size)
+    private static Font? Load(string path, int size, int[] codepoints)
     {
-        if (_path == null)
-            return GetFontDefault();
-        var font = LoadFontEx(_path, size, _codepoints, _codepoints.Length);
-        if (font.GlyphCount == 0)
-        {
-            Log.Error("Font failed to load: " + _path);
-            return GetFontDefault();
-        }
+        var font = LoadFontEx(path, size, codepoints, codepoints.Length);
+        // A file raylib cannot read comes back empty or as its built-in font.
+        if (font.GlyphCount == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
+            return null;
         GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
@@ -124,14 +123,10 @@ public sealed unsafe class TextRenderer : ITextMeasurer, IDisposable
         return list.Distinct().ToArray();
     }
 
+    // Raylib leaves its built-in font alone when asked to unload it.
     public void Dispose()
     {
-        if (_path == null)
-            return;
         foreach (var font in _fonts)
-        {
-            if (font is { } f)
-                UnloadFont(f);
-        }
+            UnloadFont(font);
     }
 }

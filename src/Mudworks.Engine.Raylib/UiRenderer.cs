@@ -81,12 +81,12 @@ internal sealed class UiRenderer
             return;
         if (item.Canvas is { IsScreenSpace: false } && IsBehindCamera(item.BottomLeft))
             return;
-        var quad = new Quad(bl, tl, tr, br, _textures.Get(image.Sprite).Id);
-        CountTexture(quad.Texture);
-        var color = ColorConvert.ToColor(item.Color);
         var fill = image.FillMethod == ImageFillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f)
             return;
+        var quad = new Quad(bl, tl, tr, br, _textures.Get(image.Sprite).Id);
+        CountTexture(quad.Texture);
+        var color = ColorConvert.ToColor(item.Color);
         switch (image.FillMethod)
         {
             case ImageFillMethod.Horizontal:

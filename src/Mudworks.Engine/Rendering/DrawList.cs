@@ -136,7 +136,7 @@ public sealed class DrawList
         if (mesh == null)
             return;
         var world = renderer.Transform.WorldMatrix;
-        if (!(insideBatch && renderer.IsStatic))
+        if (!(insideBatch && StaticBatch.Merges(renderer)))
             AddItem(mesh, renderer.Material.Color, renderer.Material.Unlit ? BatchKind.Unlit : BatchKind.Lit, layer, world);
         if (renderer.CastShadows)
         {

@@ -12,7 +12,7 @@ public class MeshRenderer : Component
 
     public bool Enabled { get; set; } = true;
 
-    /// <summary>Never moves: a <see cref="StaticBatch"/> above it merges it into one mesh.</summary>
+    /// <summary>Never moves: a <see cref="StaticBatch"/> above it merges it into one mesh when it is lit and opaque.</summary>
     public bool IsStatic { get; set; }
 
     /// <summary>Puts a soft blob shadow on the ground under the renderer's bounds.</summary>

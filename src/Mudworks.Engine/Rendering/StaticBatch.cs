@@ -4,8 +4,10 @@ using System.Runtime.CompilerServices;
 namespace Mudworks.Engine;
 
 /// <summary>
-/// Merges the static mesh renderers of its subtree into a few meshes in this object's space, each drawn with one
-/// call. It rebuilds only when something in the subtree changed: a transform, an active flag, a mesh or a colour.
+/// Merges the static, lit, opaque mesh renderers of its subtree into a few meshes in this object's space, each drawn
+/// with one call. It rebuilds only when something that shapes them changed: a local transform on the way to a static
+/// renderer, an active flag, a mesh or a material. Moving the batch itself (or its parents), or moving parts that hold
+/// no static renderer, needs no rebuild.
 /// </summary>
 public sealed class StaticBatch : Component
 {
@@ -26,7 +28,8 @@ public sealed class StaticBatch : Component
     /// <summary>Rebuilds the merged meshes when the subtree changed since the last call.</summary>
     public void Refresh()
     {
-        var signature = Signature(Transform, 17L);
+        var signature = 17L;
+        AddSignature(Transform, ref signature, root: true);
         if (_built && signature == _signature)
             return;
         _signature = signature;
@@ -34,28 +37,47 @@ public sealed class StaticBatch : Component
         Rebuild();
     }
 
-    private static long Signature(Transform t, long hash)
+    /// <summary>True when a renderer below a batch is merged into it rather than drawn on its own.</summary>
+    public static bool Merges(MeshRenderer renderer) =>
+        renderer is { IsStatic: true, Material: { Unlit: false, Color.W: >= 1f } };
+
+    /// <summary>
+    /// Mixes into <paramref name="hash"/> what the merged meshes depend on below <paramref name="t"/>, and says whether
+    /// anything there is static. Objects with no static renderer below them (workers, coins) may move freely.
+    /// </summary>
+    private static bool AddSignature(Transform t, ref long hash, bool root)
     {
         var obj = t.SceneObject;
-        hash = Mix(hash, obj.ActiveSelf ? 1 : 2);
         if (!obj.ActiveSelf)
-            return hash;
-        hash = Mix(hash, t.Version);
+            return false;
+        var subtree = 17L;
+        var holdsStatic = false;
         foreach (var component in obj.Components)
         {
             if (component is MeshRenderer { IsStatic: true } r)
             {
-                hash = Mix(hash, r.Enabled ? 3 : 4);
-                hash = Mix(hash, r.Mesh == null ? 0 : RuntimeHelpers.GetHashCode(r.Mesh));
-                hash = Mix(hash, r.Mesh?.Version ?? 0);
-                hash = Mix(hash, r.Material.Color.GetHashCode());
+                holdsStatic = true;
+                subtree = Mix(subtree, r.Enabled ? 3 : 4);
+                subtree = Mix(subtree, r.Mesh == null ? 0 : RuntimeHelpers.GetHashCode(r.Mesh));
+                subtree = Mix(subtree, r.Mesh?.Version ?? 0);
+                subtree = Mix(subtree, r.Material.Color.GetHashCode());
+                subtree = Mix(subtree, r.Material.Unlit ? 5 : 6);
             }
         }
         var children = t.Children;
-        hash = Mix(hash, children.Count);
         for (var i = 0; i < children.Count; i++)
-            hash = Signature(children[i], hash);
-        return hash;
+            holdsStatic |= AddSignature(children[i], ref subtree, root: false);
+        if (!holdsStatic)
+            return false;
+        // Local values, not the transform's version: that one also changes when the batch root moves.
+        if (!root)
+        {
+            hash = Mix(hash, t.LocalPosition.GetHashCode());
+            hash = Mix(hash, t.LocalRotation.GetHashCode());
+            hash = Mix(hash, t.LocalScale.GetHashCode());
+        }
+        hash = Mix(hash, subtree.GetHashCode());
+        return true;
     }
 
     private static long Mix(long hash, int value) => unchecked(hash * 1_000_003L + value);
@@ -78,7 +100,7 @@ public sealed class StaticBatch : Component
             return;
         foreach (var component in obj.Components)
         {
-            if (component is MeshRenderer { IsStatic: true, Enabled: true, RenderMesh: { } mesh } r)
+            if (component is MeshRenderer { Enabled: true, RenderMesh: { } mesh } r && Merges(r))
             {
                 if (builder.VertexCount + mesh.VertexCount > MaxVerticesPerMesh && builder.VertexCount > 0)
                 {

@@ -61,9 +61,18 @@ public class StaticBatchTests
         { "mesh swapped", parts => parts[3].Mesh = Meshes.Cone },
         { "deactivated", parts => parts[3].SceneObject.SetActive(false) },
         { "renderer disabled", parts => parts[3].Enabled = false },
-        { "child added", parts => new SceneObject("New").Transform.SetParent(parts[3].Transform, false) },
+        { "static child added", parts =>
+            {
+                var child = new SceneObject("New");
+                child.Transform.SetParent(parts[3].Transform, false);
+                child.AddComponent<MeshRenderer>().Mesh = Meshes.Box;
+                child.GetComponent<MeshRenderer>()!.IsStatic = true;
+            }
+        },
         { "child destroyed", parts => SceneObject.Destroy(parts[5].SceneObject) },
-        { "parent moved", parts => parts[3].Transform.Parent!.Position += Vector3.UnitX },
+        { "turned", parts => parts[3].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f) },
+        { "made unlit", parts => parts[3].Material.Unlit = true },
+        { "made see-through", parts => parts[3].Material.Color = new Vector4(1f, 1f, 1f, 0.5f) },
     };
 
     [Theory]
@@ -82,6 +91,43 @@ public class StaticBatchTests
         Assert.True(2 == batch.BuildCount, change);
     }
 
+    public static TheoryData<string, Action<Transform>> UnshapingChanges => new()
+    {
+        { "worker walks", root =>
+            {
+                var worker = new SceneObject("Worker");
+                worker.Transform.SetParent(root, false);
+                worker.AddComponent<MeshRenderer>().Mesh = Meshes.Capsule;
+                worker.Transform.LocalPosition += Vector3.UnitX;
+            }
+        },
+        { "empty child added", root => new SceneObject("Empty").Transform.SetParent(root, false) },
+        { "batch moved", root => root.Position += Vector3.UnitX },
+        { "batch turned", root => root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f) },
+        { "batch's parent moved", root =>
+            {
+                var floor = new SceneObject("Floor").Transform;
+                root.SetParent(floor, true);
+                floor.Position += Vector3.UnitY;
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnshapingChanges))]
+    public void Changes_that_leave_the_merged_meshes_alone_do_not_rebuild_them(string change, Action<Transform> apply)
+    {
+        new SceneObject("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0f, 5f, -10f);
+        var (batch, _) = Cluster(10);
+        Draw();
+
+        apply(batch.Transform);
+        var list = Draw();
+
+        Assert.True(1 == batch.BuildCount, change);
+        Assert.Equal(batch.Transform.WorldMatrix, list.Instances[list.Batches[0].InstanceStart]);
+    }
+
     [Fact]
     public void Leaves_out_inactive_and_non_static_parts()
     {
@@ -92,6 +138,23 @@ public class StaticBatchTests
         batch.Refresh();
 
         Assert.Equal(Meshes.Box.VertexCount + Meshes.Sphere.VertexCount, batch.Meshes[0].VertexCount);
+    }
+
+    [Fact]
+    public void Unlit_and_see_through_static_parts_are_drawn_on_their_own()
+    {
+        new SceneObject("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0f, 5f, -10f);
+        var (batch, parts) = Cluster(4);
+        parts[0].Material.Unlit = true;
+        parts[1].Material.Color = new Vector4(1f, 1f, 1f, 0.5f);
+
+        var list = Draw();
+
+        Assert.Equal(Meshes.Box.VertexCount + Meshes.Sphere.VertexCount, Assert.Single(batch.Meshes).VertexCount);
+        var batches = list.Batches.ToArray();
+        Assert.Equal(3, batches.Length);
+        Assert.Contains(batches, b => b.Kind == BatchKind.Unlit && b.Mesh == Meshes.Box);
+        Assert.Contains(batches, b => b is { IsBlended: true, Kind: BatchKind.Lit } && b.Mesh == Meshes.Sphere);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public sealed class IconAtlas
 
     public Sprite? Get(string atlas, string name) => _sprites.GetValueOrDefault(atlas + "/" + name);
 
+    /// <summary>Every sprite added so far, for a backend to rasterise up front.</summary>
+    public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
+
     /// <summary>Lets <see cref="Resources.Load{T}"/> find this atlas's sprites.</summary>
     public void Install(AssetLibrary assets) =>
         assets.AddResolver(path => path.StartsWith(Prefix, StringComparison.Ordinal) ? _sprites.GetValueOrDefault(path[Prefix.Length..]) : null);

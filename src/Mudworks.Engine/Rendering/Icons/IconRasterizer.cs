@@ -20,8 +20,10 @@ public static class IconRasterizer
                 // Premultiplied "over", back to front.
                 var rgb = Vector3.Zero;
                 var alpha = 0f;
-                foreach (var shape in shapes)
+                // An index loop: a foreach over the list would allocate an enumerator per pixel.
+                for (var i = 0; i < shapes.Count; i++)
                 {
+                    var shape = shapes[i];
                     var coverage = Math.Clamp(0.5f - shape.Distance(p) * scale, 0f, 1f);
                     if (coverage <= 0f)
                         continue;
