@@ -30,6 +30,16 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_dataDir, "save.db")));
     }
 
+    [Fact]
+    public void ResetMovesTheOldSaveAsideAndStartsANewOne()
+    {
+        Run("--headless", "--frames", "60", "--data-dir", _dataDir);
+        Run("--headless", "--frames", "60", "--data-dir", _dataDir, "--reset");
+
+        Assert.Single(Directory.GetFiles(_dataDir, "save.db.reset-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")));
+        Assert.True(File.Exists(Path.Combine(_dataDir, "save.db")));
+    }
+
     private static string Run(params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
