@@ -20,7 +20,8 @@ public sealed class AnimatorController
         _states = (AnimatorState[])states.Clone();
     }
 
-    public string Name { get; }
+    /// <summary>Settable, as pooled shared resources are renamed when taken from the pool.</summary>
+    public string Name { get; set; }
 
     public IReadOnlyList<AnimatorState> States => _states;
 

@@ -46,21 +46,28 @@ public sealed class Runtime
 
     public IRandomSource Random { get; }
 
+    /// <summary>
+    /// Replaces the current world with a fresh one. A store passed in stays its creator's to dispose (the desktop
+    /// program closes its save on exit; a test may reopen the same file), so the old world's store is left open.
+    /// </summary>
     public static Runtime Reset(IPreferenceStore? preferences = null, IRandomSource? random = null)
     {
         Current = new Runtime(preferences ?? new MemoryPreferenceStore(), random ?? new SeededRandom());
         return Current;
     }
 
-    /// <summary>One frame: input and pointer events, behaviours, routines and tweens, then late work.</summary>
+    /// <summary>One frame: starts, input and pointer events, behaviours, routines and tweens, then late work.</summary>
     public void Tick(float deltaTime)
     {
         Clock.Advance(deltaTime);
         Scenes.RunPending();
+        // A handler starts before its first pointer event.
+        Scene.RunStarts();
         // Hit testing settles the layout it walks, so placing the canvases is enough here.
         Ui.PlaceCanvases();
         Ui.DispatchPointer(Input);
         ObjectPointer.Dispatch(Input, Ui.PointerOverUi);
+        // And what the handlers made starts in time for this frame's updates.
         Scene.RunStarts();
         Scene.RunFixedUpdates(Clock.DeltaTime, Clock.FixedDeltaTime);
         Scene.RunUpdates();

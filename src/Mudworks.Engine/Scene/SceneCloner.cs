@@ -5,11 +5,12 @@ namespace Mudworks.Engine;
 
 /// <summary>
 /// Deep copies of a subtree: every object, transform and component. Component fields that point into the copied
-/// subtree are pointed at the copies; everything else (meshes, sprites, controllers) is shared.
+/// subtree are pointed at the copies; handles of running tweens and routines are cleared, since those belong to the
+/// original; everything else (meshes, sprites, controllers) is shared.
 /// </summary>
 internal static class SceneCloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> ReferenceFields = new();
+    private static readonly Dictionary<Type, FieldInfo[]> RewiredFields = new();
 
     public static SceneObject Clone(SceneObject original, Transform? parent)
     {
@@ -77,6 +78,9 @@ internal static class SceneCloner
             {
                 case null:
                     break;
+                case Tween or Coroutine:
+                    field.SetValue(component, null);
+                    break;
                 case SceneObject or Component:
                     if (map.TryGetValue(value, out var mapped))
                         field.SetValue(component, mapped);
@@ -102,21 +106,23 @@ internal static class SceneCloner
 
     private static FieldInfo[] FieldsOf(Type type)
     {
-        if (ReferenceFields.TryGetValue(type, out var cached))
+        if (RewiredFields.TryGetValue(type, out var cached))
             return cached;
         var fields = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (IsSceneReference(f.FieldType) && !f.IsInitOnly)
+                if ((IsSceneReference(f.FieldType) || IsRunningHandle(f.FieldType)) && !f.IsInitOnly)
                     fields.Add(f);
             }
         }
         var result = fields.ToArray();
-        ReferenceFields[type] = result;
+        RewiredFields[type] = result;
         return result;
     }
+
+    private static bool IsRunningHandle(Type type) => typeof(Tween).IsAssignableFrom(type) || type == typeof(Coroutine);
 
     private static bool IsSceneReference(Type type)
     {

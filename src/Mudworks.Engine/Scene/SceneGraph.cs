@@ -6,6 +6,8 @@ namespace Mudworks.Engine;
 /// </summary>
 public sealed class SceneGraph
 {
+    private const float MaxFixedCatchUp = 1f / 3f;
+
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour?> _live = new();
     private readonly List<Behaviour> _pendingStart = new();
@@ -205,7 +207,9 @@ public sealed class SceneGraph
 
     internal void RunFixedUpdates(float deltaTime, float fixedStep)
     {
-        _fixedAccumulator += deltaTime;
+        // At most this much frame time is caught up per frame, so a long stall (a suspended laptop) cannot stall
+        // the frame after it in thousands of fixed steps.
+        _fixedAccumulator += Math.Min(deltaTime, MaxFixedCatchUp);
         while (_fixedAccumulator >= fixedStep)
         {
             _fixedAccumulator -= fixedStep;

@@ -148,6 +148,7 @@ public sealed class SceneObject
         if (component is Behaviour behaviour)
             Runtime.Current.Scene.Retire(behaviour, destroyed: true);
         owner.Components.Remove(component);
+        component.MarkRemoved();
     }
 
     /// <summary>Disables, destroys and detaches the object and its children at once.</summary>

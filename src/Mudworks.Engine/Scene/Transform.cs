@@ -121,10 +121,15 @@ public sealed class Transform : Component
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>
+    /// A world point in this transform's local space. Undone level by level rather than through an inverted matrix:
+    /// a zero scale (a worker before it grows in) has no inverse, and NaN would poison every position set under it.
+    /// On an axis of zero scale the offset is kept unscaled.
+    /// </summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(WorldMatrix, out var inverse);
-        return Vector3.Transform(world, inverse);
+        var inParent = Parent?.InverseTransformPoint(world) ?? world;
+        return SafeDivide(Vector3.Transform(inParent - _localPosition, Quaternion.Inverse(_localRotation)), _localScale);
     }
 
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
@@ -179,15 +184,23 @@ public sealed class Transform : Component
         return false;
     }
 
-    /// <summary>Moves this transform under a new parent (or to the scene root), keeping its world pose or its local values.</summary>
+    /// <summary>
+    /// Moves this transform under a new parent (or to the scene root), keeping its world pose or its local values.
+    /// Nothing happens when this object or the parent is destroyed, or the parent lies inside this subtree.
+    /// </summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
-        if (parent == Parent || (parent != null && parent.IsChildOf(this)))
+        if (IsDestroyed || parent == Parent || (parent != null && (parent.IsDestroyed || parent.IsChildOf(this))))
             return;
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
         var scene = Runtime.Current.Scene;
+        // A UI element's anchored position is read under the parent it leaves. A root has none to read; a copy
+        // being placed (a root until now) brings the one its original had.
+        var layout = SceneObject.GetComponent<RectTransform>();
+        if (Parent != null)
+            layout?.Sync();
 
         if (Parent != null)
             Parent._children.Remove(this);
@@ -212,6 +225,7 @@ public sealed class Transform : Component
         {
             MarkDirty();
         }
+        layout?.ParentChanged(keepAnchored: !worldPositionStays);
         scene.RefreshSubtree(SceneObject);
     }
 

@@ -46,7 +46,13 @@ internal sealed class PathTween : Tween
         var last = _distances.Length - 1;
         if (last == 0)
             return;
-        var distance = Math.Clamp(progress, 0f, 1f) * _distances[last];
+        // The curve's own end is the last waypoint only up to rounding.
+        if (progress >= 1f)
+        {
+            _transform.Position = _points[^1];
+            return;
+        }
+        var distance = Math.Max(progress, 0f) * _distances[last];
         var sample = 1;
         while (sample < last && _distances[sample] < distance)
             sample++;

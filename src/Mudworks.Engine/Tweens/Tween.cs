@@ -19,7 +19,8 @@ public abstract class Tween
     private Action? _onComplete;
     private bool _started;
 
-    protected Tween(float duration) => _duration = Math.Max(0f, duration);
+    // A duration computed as 0 / 0 would write NaN into its target for ever; it ends at once instead.
+    protected Tween(float duration) => _duration = float.IsNaN(duration) ? 0f : Math.Max(0f, duration);
 
     public float Duration => (float)_duration;
 

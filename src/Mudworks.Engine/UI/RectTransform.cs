@@ -6,8 +6,8 @@ namespace Mudworks.Engine;
 /// The layout of a UI element inside its parent's rectangle: anchors, pivot and size, in canvas units.
 /// The object's <see cref="Transform.LocalPosition"/> stays the one source of truth for where the pivot is, so a
 /// world-position tween moves the element and its <see cref="AnchoredPosition"/> follows. When the parent's rectangle
-/// changes (a window resize, re-parenting that keeps the local layout) and nothing moved the element meanwhile, the
-/// element keeps its anchored position, as anchored layouts should.
+/// changes (a window resize) and nothing moved the element meanwhile, the element keeps its anchored position, as
+/// anchored layouts should. Re-parenting keeps the anchored position, or the world position when asked to.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -113,6 +113,15 @@ public sealed class RectTransform : Component
         _anchorReference = reference;
         _syncedLocal = local;
         _synced = true;
+    }
+
+    /// <summary>Called by <see cref="Transform.SetParent"/> once the element is under its new parent.</summary>
+    internal void ParentChanged(bool keepAnchored)
+    {
+        // Forgetting the last sync makes the next one take the local position as it now stands.
+        if (!keepAnchored)
+            _synced = false;
+        Sync();
     }
 
     internal Vector2 ComputeSize(in UiRect parentRect)

@@ -17,8 +17,7 @@ public static class UiTweens
         Tweens.To(() => group.Alpha, v => group.Alpha = v, alpha, duration).LinkTo(group.SceneObject);
 
     public static Tween AnchorPosTo(this RectTransform rect, Vector2 position, float duration) =>
-        Tweens.To(() => new Vector3(rect.AnchoredPosition, 0f), v => rect.AnchoredPosition = new Vector2(v.X, v.Y),
-            new Vector3(position, 0f), duration).LinkTo(rect.SceneObject);
+        Tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, position, duration).LinkTo(rect.SceneObject);
 
     /// <summary>The anchored X alone, so the element's Y stays free.</summary>
     public static Tween AnchorPosX(this RectTransform rect, float x, float duration) =>

@@ -59,6 +59,36 @@ public class InstantiateTests
     }
 
     [Fact]
+    public void ACopyHoldsNoneOfTheOriginalsRunningTweensOrRoutines()
+    {
+        var item = new SceneObject("MissionItem");
+        var view = item.AddComponent<HandleHolder>();
+        view.Slide = item.Transform.LocalMoveX(750f, 0.5f);
+        view.Wait = view.StartCoroutine(Forever());
+
+        var copy = SceneObject.Instantiate(item).GetComponent<HandleHolder>()!;
+        copy.Slide?.Kill();
+        copy.StopCoroutine(copy.Wait);
+
+        Assert.Null(copy.Slide);
+        Assert.Null(copy.Wait);
+        Assert.True(view.Slide!.IsActive);
+        Assert.True(view.Wait!.IsRunning);
+    }
+
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true)
+            yield return null;
+    }
+
+    private sealed class HandleHolder : Behaviour
+    {
+        public Tween? Slide;
+        public Coroutine? Wait;
+    }
+
+    [Fact]
     public void InstantiateUnderParentKeepsLocalLayout()
     {
         var parent = new SceneObject("parent").Transform;

@@ -81,6 +81,25 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DestroyingOneComponentEndsItForGood_ItsObjectLivesOn()
+    {
+        var obj = new SceneObject("a");
+        var probe = Probe(obj);
+        Runtime.Current.Tick(0.1f);
+        _journal.Clear();
+
+        SceneObject.DestroyComponent(probe);
+        probe.Enabled = false;
+        probe.Enabled = true;
+        Runtime.Current.Tick(0.1f);
+
+        Assert.Equal(new[] { "a.OnDisable", "a.OnDestroy" }, _journal);
+        Assert.True(probe.IsDestroyed);
+        Assert.Null(obj.GetComponent<LifecycleProbe>());
+        Assert.False(obj.IsDestroyed);
+    }
+
+    [Fact]
     public void DisabledBehaviourIsAwakeButNotUpdated()
     {
         var obj = new SceneObject("a");
@@ -136,6 +155,27 @@ public class LifecycleTests
         Assert.Equal("T(Clone)", copy.Name);
         Assert.Equal(new[] { "T.Awake", "T.OnEnable", "kid.Awake", "kid.OnEnable" },
             _journal.Select(j => j.Replace("(Clone)", "")));
+    }
+
+    [Theory]
+    [InlineData(0.11f, 5)]
+    [InlineData(0.01f, 0)]
+    [InlineData(3600f, 16)]
+    public void FixedUpdatesCatchUpTheFrameTime_ButNotALongStall(float frameTime, int expected)
+    {
+        var counter = new SceneObject("physics").AddComponent<FixedCounter>();
+        Runtime.Current.Tick(0f);
+
+        Runtime.Current.Tick(frameTime);
+
+        Assert.Equal(expected, counter.Steps);
+    }
+
+    private sealed class FixedCounter : Behaviour
+    {
+        public int Steps;
+
+        protected internal override void FixedUpdate() => Steps++;
     }
 
     private sealed class Spawner : Behaviour

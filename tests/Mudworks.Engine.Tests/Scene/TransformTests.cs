@@ -30,6 +30,30 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(1f, 0f, 1f)]
+    public void WorldPositionsUnderAZeroScaleParentStayFinite_AndShowOnceItGrows(float x, float y, float z)
+    {
+        // A worker waiting to grow in sits at scale 0; effects are attached to it keeping their world position.
+        var parent = new SceneObject("worker").Transform;
+        parent.LocalPosition = new Vector3(3, 0, 1);
+        parent.LocalEulerAngles = new Vector3(0, 90, 0);
+        parent.LocalScale = new Vector3(x, y, z);
+        var child = new SceneObject("mud spot").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+
+        child.Position = new Vector3(4, 1, 1);
+        var drip = new SceneObject("drip").Transform;
+        drip.Position = new Vector3(3, 2, 1);
+        drip.SetParent(parent, worldPositionStays: true);
+        parent.LocalScale = Vector3.One;
+
+        Near(new Vector3(4, 1, 1), child.Position);
+        Near(new Vector3(3, 2, 1), drip.Position);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ReparentingKeepsWorldPoseOrLocalValues(bool worldPositionStays)
@@ -127,5 +151,21 @@ public class TransformTests
         a.SetParent(b);
         Assert.Null(a.Parent);
         Assert.Equal(a, b.Parent);
+    }
+
+    [Theory]
+    [InlineData("the object")]
+    [InlineData("the new parent")]
+    public void ADestroyedObjectOrParentTakesNoPartInParenting(string destroyed)
+    {
+        var pool = new SceneObject("Pool").Transform;
+        var worker = new SceneObject("Worker");
+        worker.Transform.SetParent(new SceneObject("floor").Transform);
+        SceneObject.Destroy(destroyed == "the object" ? worker : pool.SceneObject);
+
+        worker.Transform.SetParent(pool);
+
+        Assert.Empty(pool.Children);
+        Assert.DoesNotContain(worker, Runtime.Current.Scene.Roots);
     }
 }

@@ -49,6 +49,8 @@ public class CoroutineTests
     [InlineData(1.0f, 0.25f, 4)]
     [InlineData(0.3f, 0.25f, 2)]
     [InlineData(0f, 0.25f, 1)]
+    [InlineData(-1f, 0.25f, 1)]
+    [InlineData(float.NaN, 0.25f, 1)]
     [InlineData(1.2f, 0.1f, 12)]
     public void WaitForSecondsResumesOnTheFrameTheTimeIsReached(float seconds, float dt, int framesUntilResume)
     {

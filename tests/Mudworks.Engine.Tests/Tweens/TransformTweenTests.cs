@@ -36,6 +36,29 @@ public class TransformTweenTests
         AssertNear(new Vector3(1, 0, 0), local.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData("move")]
+    [InlineData("scale")]
+    [InlineData("path")]
+    public void FinishedTweensLandExactlyOnTheirEndValues(string kind)
+    {
+        // Start and end values whose difference does not round-trip in float arithmetic.
+        var obj = new SceneObject("coin");
+        var start = new Vector3(0.1f, 0.37f, -3.3f);
+        obj.Transform.Position = start;
+        obj.Transform.LocalScale = start;
+        var end = new Vector3(1f, 2.2f, 0.3f);
+        switch (kind)
+        {
+            case "move": obj.Transform.MoveTo(end, 0.3f).Ease(Ease.InSine); break;
+            case "scale": obj.Transform.ScaleTo(end, 0.3f); break;
+            default: obj.Transform.PathTo([new Vector3(0.7f, 1.9f, 0.1f), end], 0.3f); break;
+        }
+        Step(0.1f, 3);
+
+        Assert.Equal(end, kind == "scale" ? obj.Transform.LocalScale : obj.Transform.Position);
+    }
+
     [Fact]
     public void SingleAxisTweensRunSideBySideWithoutTouchingOtherAxes()
     {

@@ -83,11 +83,14 @@ public class TweenTimingTests
         Assert.Equal(2f + 3f * 0.1f, _value, 4);
     }
 
-    [Fact]
-    public void ZeroDurationCompletesOnTheNextUpdate_SoOnCompleteCanBeAttachedFirst()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void ZeroDurationCompletesOnTheNextUpdate_SoOnCompleteCanBeAttachedFirst(float duration)
     {
         var completed = 0;
-        var tween = ValueTo(3f, 0f).OnComplete(() => completed++);
+        var tween = ValueTo(3f, duration).OnComplete(() => completed++);
         Assert.True(tween.IsActive);
         Assert.Equal(0f, _value);
         Step(0.016f);
@@ -121,13 +124,20 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void OnCompleteFiresExactlyOnce()
+    public void OnCompleteFiresExactlyOnce_AndSeesItsTweenNoLongerActive()
     {
         var completed = 0;
-        var tween = ValueTo(1f, 0.5f).OnComplete(() => completed++);
+        var activeInside = true;
+        Tween? tween = null;
+        tween = ValueTo(1f, 0.5f).OnComplete(() =>
+        {
+            completed++;
+            activeInside = tween!.IsActive;
+        });
         Step(0.2f, 10);
         tween.Kill(complete: true);
         Assert.Equal(1, completed);
+        Assert.False(activeInside);
     }
 
     [Fact]

@@ -42,6 +42,40 @@ public class PointerEventsTests
         Assert.Equal(["enter FxFly"], log);
     }
 
+    [Theory]
+    [InlineData("UI element")]
+    [InlineData("3D object")]
+    public void AHandlerMadeThisFrameStartsBeforeItsFirstPress(string kind)
+    {
+        using var host = new HeadlessHost(540, 960);
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        host.Step();
+        var log = new List<string>();
+        var target = kind == "UI element"
+            ? UiBuilder.Image("Panel", UiBuilder.ScreenCanvas(), new Vector2(200f, 200f)).SceneObject
+            : new SceneObject("Cube");
+        if (kind == "3D object")
+            target.AddComponent<SphereCollider>();
+        target.AddComponent<PressRecorder>().Log = log;
+
+        host.PointerDown(270f, 480f);
+
+        Assert.Equal(["start", "down"], log);
+    }
+
+    private sealed class PressRecorder : Behaviour, IPointerDownHandler, IObjectPointerHandler
+    {
+        public List<string> Log = new();
+
+        protected internal override void Start() => Log.Add("start");
+
+        public void OnPointerDown(PointerEventData data) => Log.Add("down");
+
+        public void OnMouseDown() => Log.Add("down");
+    }
+
     private sealed class HoverRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler
     {
         public List<string> Log = new();

@@ -147,6 +147,33 @@ public class RectTransformTests
         AssertClose(world, flyer.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ReparentingBetweenPanelsAtOnePlaceKeepsWhatWasAsked(bool worldPositionStays)
+    {
+        using var host = new HeadlessHost(540, 960);
+        // A world-space canvas at the origin, unscaled: parents at one place leave the local position exactly as it was.
+        var canvas = UiBuilder.ScreenCanvas();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(1000f, 1000f);
+        canvas.Transform.LocalPosition = Vector3.Zero;
+        canvas.Transform.LocalScale = Vector3.One;
+        var small = UiBuilder.Element("Small", canvas, new Vector2(400f, 400f));
+        var large = UiBuilder.Element("Large", canvas, new Vector2(800f, 800f));
+        var icon = UiBuilder.Element("Icon", small, new Vector2(50f, 50f), new Vector2(50f, -50f), anchor: new Vector2(0f, 1f));
+        host.Step();
+        var world = icon.Transform.Position;
+
+        icon.Transform.SetParent(large.Transform, worldPositionStays);
+        host.Step();
+
+        if (worldPositionStays)
+            AssertClose(world, icon.Transform.Position);
+        else
+            AssertClose(new Vector2(50f, -50f), icon.AnchoredPosition);
+    }
+
     private static Vector2 EdgeInParent(RectTransform rt, Vector2 local)
     {
         rt.Sync();

@@ -1,0 +1,14 @@
+namespace Mudworks.Engine;
+
+/// <summary>The window's size in pixels, set by the host.</summary>
+public sealed class ScreenInfo
+{
+    public int Width { get; set; } = 540;
+
+    public int Height { get; set; } = 960;
+
+    public float Aspect => Height == 0 ? 1f : (float)Width / Height;
+
+    /// <summary>The phone's sleep time-out; the desktop never sleeps the screen, so this is only remembered.</summary>
+    public int SleepTimeout { get; set; }
+}

@@ -1,0 +1,15 @@
+namespace Mudworks.Engine;
+
+/// <summary>Resumes a routine once this many seconds of scaled time have passed.</summary>
+public sealed class WaitForSeconds : YieldInstruction
+{
+    private readonly double _seconds;
+    private double _until;
+
+    // A wait computed as 0 / 0 would never end; like a tween of that length it ends on the next frame.
+    public WaitForSeconds(float seconds) => _seconds = float.IsNaN(seconds) ? 0f : seconds;
+
+    internal override void Begin(Clock clock) => _until = clock.Time + _seconds;
+
+    internal override bool IsDone(Clock clock) => clock.Time >= _until - TimeEpsilon;
+}
