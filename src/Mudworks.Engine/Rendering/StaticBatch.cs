@@ -86,14 +86,14 @@ public sealed class StaticBatch : Component
     {
         BuildCount++;
         _meshes.Clear();
-        Matrix4x4.Invert(Transform.WorldMatrix, out var toLocal);
         var builder = new MeshBuilder();
-        Collect(Transform, toLocal, ref builder);
+        // Parts are placed by their local chain below the root, so a root at zero scale (a floor rising) still builds.
+        Collect(Transform, Matrix4x4.Identity, ref builder);
         if (builder.VertexCount > 0)
             _meshes.Add(builder.Build(Name + " (batch)"));
     }
 
-    private void Collect(Transform t, in Matrix4x4 toLocal, ref MeshBuilder builder)
+    private void Collect(Transform t, in Matrix4x4 toRoot, ref MeshBuilder builder)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)
@@ -107,16 +107,18 @@ public sealed class StaticBatch : Component
                     _meshes.Add(builder.Build(Name + " (batch)"));
                     builder = new MeshBuilder();
                 }
-                Append(builder, mesh, t.WorldMatrix * toLocal, r.Material.Color);
+                Append(builder, mesh, toRoot, r.Material.Color);
             }
         }
         foreach (var child in t.Children)
-            Collect(child, toLocal, ref builder);
+            Collect(child, child.LocalMatrix * toRoot, ref builder);
     }
 
     private static void Append(MeshBuilder builder, Mesh mesh, Matrix4x4 m, Vector4 color)
     {
-        Matrix4x4.Invert(m, out var inverse);
+        // A part scaled to zero on an axis is invisible; its normals cannot be taken.
+        if (!Matrix4x4.Invert(m, out var inverse))
+            return;
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var first = builder.VertexCount;
         for (var i = 0; i < mesh.VertexCount; i++)

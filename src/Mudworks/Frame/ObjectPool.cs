@@ -79,7 +79,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         return o;
     }
 
-    /// <summary>A pooled shared resource (an animator controller); every call yields the same resource.</summary>
+    /// <summary>A pooled shared resource (an animator controller); every call yields the same resource, named as a copy.</summary>
     public T? GetObj<T>(string path, string templateName) where T : class
     {
         var key = templateName + CLONE_SUFFIX;
@@ -87,7 +87,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         {
             var pooled = list[0];
             list.RemoveAt(0);
-            return pooled as T;
+            return Named(pooled, key) as T;
         }
         var loaded = LocalAssetMgr.Instance.Load_Asset<T>(path, templateName);
         if (loaded == null)
@@ -98,6 +98,20 @@ public sealed class ObjectPool : Singleton<ObjectPool>
             allPoolDic.Add(key, list);
         }
         list.Add(loaded);
-        return loaded;
+        return (T)Named(loaded, key);
+    }
+
+    private static object Named(object resource, string name)
+    {
+        switch (resource)
+        {
+            case AnimatorController controller:
+                controller.Name = name;
+                break;
+            case SceneObject obj:
+                obj.Name = name;
+                break;
+        }
+        return resource;
     }
 }

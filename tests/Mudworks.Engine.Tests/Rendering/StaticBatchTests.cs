@@ -187,4 +187,19 @@ public class StaticBatchTests
 
         MeshTests.AssertFacesOutward(batch.Meshes[0]);
     }
+
+    [Fact]
+    public void Parts_and_roots_flattened_to_zero_scale_leave_no_broken_vertices()
+    {
+        var (batch, parts) = Cluster(4);
+        batch.Transform.LocalScale = Vector3.Zero;
+        parts[0].Transform.LocalScale = new Vector3(0f, 1f, 1f);
+
+        batch.Refresh();
+
+        var merged = Assert.Single(batch.Meshes);
+        Assert.Equal(Meshes.Box.VertexCount + 2 * Meshes.Sphere.VertexCount, merged.VertexCount);
+        Assert.All(merged.Vertices, v => Assert.True(float.IsFinite(v.X + v.Y + v.Z)));
+        Assert.All(merged.Normals, n => Assert.True(float.IsFinite(n.X + n.Y + n.Z)));
+    }
 }

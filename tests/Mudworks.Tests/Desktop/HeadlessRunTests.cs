@@ -36,7 +36,7 @@ public sealed class HeadlessRunTests : IDisposable
         Run("--headless", "--frames", "60", "--data-dir", _dataDir);
         Run("--headless", "--frames", "60", "--data-dir", _dataDir, "--reset");
 
-        Assert.Single(Directory.GetFiles(_dataDir, "save.db.reset-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")));
+        Assert.Single(Directory.GetFiles(_dataDir, "save.db.reset-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
         Assert.True(File.Exists(Path.Combine(_dataDir, "save.db")));
     }
 

@@ -129,11 +129,12 @@ public sealed class ObjectPoolTests : IDisposable
     [Fact]
     public void Shared_resources_come_back_the_same_and_stay_pooled()
     {
-        var controller = new object();
+        var controller = new AnimatorController("pick fruit", new AnimatorState("Idle", new AnimationClip("Idle", 1f, Array.Empty<ClipCurve>())));
         Runtime.Current.Assets.Register("Animator/pick fruit", () => controller);
 
         for (var i = 0; i < 4; i++)
-            Assert.Same(controller, ObjectPool.Instance.GetObj<object>("Animator", "pick fruit"));
+            Assert.Same(controller, ObjectPool.Instance.GetObj<AnimatorController>("Animator", "pick fruit"));
+        Assert.Equal("pick fruit(Clone)", controller.Name);
 
         Assert.Null(ObjectPool.Instance.GetObj<object>("Animator", "missing"));
         Assert.Contains("Failed Load_Asset from Animator/missing", _scope.LogSink.Errors);
