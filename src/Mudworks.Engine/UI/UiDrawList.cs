@@ -29,42 +29,22 @@ public sealed class UiDrawList
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)
             return;
-        RectTransform? rt = null;
-        Graphic? graphic = null;
-        var masked = false;
-        foreach (var component in obj.Components)
-        {
-            switch (component)
-            {
-                case RectTransform r:
-                    rt = r;
-                    break;
-                case Graphic g:
-                    graphic ??= g;
-                    break;
-                case CanvasGroup group:
-                    alpha *= group.Alpha;
-                    break;
-                case RectMask:
-                    masked = true;
-                    break;
-            }
-        }
+        var element = UiElement.Of(obj);
+        if (element.Group != null)
+            alpha *= element.Group.Alpha;
         if (alpha <= 0f)
             return;
-        var rect = default(UiRect);
-        if (rt != null)
+        var rect = element.Layout(parentRect);
+        if (element.Rect != null)
         {
-            rt.Sync(parentRect);
-            rect = rt.RectFor(rt.ComputeSize(parentRect));
             var world = t.WorldMatrix;
-            if (masked)
+            if (element.Masked)
             {
                 var bounds = PixelBounds(canvas, world, rect);
                 clip = clipped ? clip.Intersect(bounds) : bounds;
                 clipped = true;
             }
-            if (graphic is { IsActiveAndEnabled: true })
+            if (element.Graphic is { IsActiveAndEnabled: true } graphic)
                 Add(canvas, graphic, world, rect, alpha, clipped, clip);
         }
         for (var i = 0; i < t.ChildCount; i++)

@@ -49,34 +49,15 @@ internal sealed class UiRaycaster
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)
             return;
-        RectTransform? rt = null;
-        Graphic? graphic = null;
-        var masked = false;
-        foreach (var component in obj.Components)
+        var element = UiElement.Of(obj);
+        if (element.Group is { BlocksRaycasts: false })
+            return;
+        var rect = element.Layout(parentRect);
+        if (element.Rect != null)
         {
-            switch (component)
-            {
-                case RectTransform r:
-                    rt = r;
-                    break;
-                case Graphic g:
-                    graphic ??= g;
-                    break;
-                case CanvasGroup { BlocksRaycasts: false }:
-                    return;
-                case RectMask:
-                    masked = true;
-                    break;
-            }
-        }
-        var rect = default(UiRect);
-        if (rt != null)
-        {
-            rt.Sync(parentRect);
-            rect = rt.RectFor(rt.ComputeSize(parentRect));
-            if (masked && !Hits(ray, t, rect, out _))
+            if (element.Masked && !Hits(ray, t, rect, out _))
                 return;
-            if (graphic is { RaycastTarget: true, IsActiveAndEnabled: true } && Hits(ray, t, rect, out var distance))
+            if (element.Graphic is { RaycastTarget: true, IsActiveAndEnabled: true } graphic && Hits(ray, t, rect, out var distance))
             {
                 _hit = graphic;
                 _hitDistance = distance;
