@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Mudworks.Tests.Shared;
 
 namespace Mudworks.Engine.Tests.Storage;
 
@@ -14,7 +15,7 @@ public sealed class StoreKillTests : IDisposable
     [Fact]
     public async Task WritesAcknowledgedBeforeAHardKillSurviveIt()
     {
-        var start = new ProcessStartInfo(DotnetHost(), new[] { ProbePath(), _directory.Path })
+        var start = new ProcessStartInfo(BuiltProgram.DotnetHost(), new[] { BuiltProgram.Path("tests/Mudworks.StoreProbe", "Mudworks.StoreProbe"), _directory.Path })
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -52,25 +53,5 @@ public sealed class StoreKillTests : IDisposable
             };
             PreferenceStoreContract.AssertHolds(store, key, expected);
         }
-    }
-
-    // The probe is built beside this project, with the same configuration and framework.
-    private static string ProbePath()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var configuration = output.Parent!;
-        var tests = configuration.Parent!.Parent!.Parent!;
-        var probe = Path.Combine(tests.FullName, "Mudworks.StoreProbe", "bin", configuration.Name, output.Name, "Mudworks.StoreProbe.dll");
-        Assert.True(File.Exists(probe), $"{probe} is missing: build the solution first");
-        return probe;
-    }
-
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host))
-            return host;
-        var current = Environment.ProcessPath;
-        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
     }
 }

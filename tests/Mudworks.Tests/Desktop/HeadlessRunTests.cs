@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Mudworks.Tests.Shared;
 
 namespace Mudworks.Tests.Desktop;
 
@@ -42,8 +43,8 @@ public sealed class HeadlessRunTests : IDisposable
 
     private static string Run(params string[] args)
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(DesktopPath());
+        var start = new ProcessStartInfo(BuiltProgram.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(BuiltProgram.Path("src/Mudworks.Desktop", "Mudworks.Desktop"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
@@ -52,25 +53,5 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the desktop program did not quit");
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
         return stdout + stderr.Result;
-    }
-
-    // Built beside the tests, with the same configuration and framework.
-    private static string DesktopPath()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var configuration = output.Parent!;
-        var root = configuration.Parent!.Parent!.Parent!.Parent!;
-        var app = Path.Combine(root.FullName, "src", "Mudworks.Desktop", "bin", configuration.Name, output.Name, "Mudworks.Desktop.dll");
-        Assert.True(File.Exists(app), $"{app} is missing: build the solution first");
-        return app;
-    }
-
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host))
-            return host;
-        var current = Environment.ProcessPath;
-        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
     }
 }
