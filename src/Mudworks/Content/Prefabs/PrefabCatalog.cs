@@ -7,7 +7,7 @@ public static class PrefabCatalog
 {
     public static void Register(AssetLibrary assets)
     {
-        // The environment holder the level manager places at the origin; the scenery hangs under it later.
-        assets.Register("Prefab/Env", () => SceneObject.CreateTemplate("Env"));
+        ScenePrefabs.Register(assets);
+        WindowPrefabs.Register(assets);
     }
 }
