@@ -26,6 +26,8 @@ public sealed class FloorInfo
     public const int MAX_FLOOR_COUNT = 6;
     public const float REFRESH_TIME = 1.0f;
     public const double NEW_BALANCE_MUL = 3.0;
+    /// <summary>The capacity of a floor at the top level.</summary>
+    public const int MAX_WORKER_PLACES = 5;
 
     private int m_level;
     private long m_unlockTime;
@@ -310,7 +312,8 @@ public sealed class FloorInfo
 
     public bool TrySkipUnlockTime(UnLockType unLockType)
     {
-        if (m_unlockTime <= 0)
+        // A wait already complete has nothing left to skip, and must not be paid for again.
+        if (m_unlockTime <= 0 || State != FloorState.WaitCutDown)
             return false;
         if (unLockType == UnLockType.Diamond)
         {
@@ -320,7 +323,8 @@ public sealed class FloorInfo
         }
         if (!IsFreeFloor())
         {
-            UnlockTime = TimeMgr.GetTimeStamp(true) - (long)(TotalUnlockTime * minuteToSecond);
+            // Rounded up: a wait of 55.8 s moved back only 55 s would still be running.
+            UnlockTime = TimeMgr.GetTimeStamp(true) - (long)Math.Ceiling(TotalUnlockTime * minuteToSecond);
             CheckUnlockTimeProgress();
             Send.SendMsg(SendType.FloorUpgrade, RefFloor.Factory, RefFloor.FloorID);
             return true;
@@ -402,7 +406,9 @@ public sealed class FloorInfo
     {
         if (workerInfoList.Count > 0)
             return;
-        var count = LoadClamped(WORKER_COUNT, 0, maxWorkerCount);
+        // Against the most work places a floor can have, not today's capacity: after a prestige the living
+        // workers may outnumber it, and they stay.
+        var count = LoadClamped(WORKER_COUNT, 0, MAX_WORKER_PLACES);
         for (var i = 0; i < count; i++)
             Produce(true);
     }

@@ -67,6 +67,17 @@ internal sealed class EconomyScope : IDisposable
         UpgradeMgr.Instance.Init();
     }
 
+    /// <summary>One CEO with one skill of this kind, hired in an earlier run at level 1.</summary>
+    public void Ceo(CEOSkillType skill, float add)
+    {
+        RefDataMgr.LoadText<RefCEOSkill>("skills\nIndex\tCEOSkillType\tDesc\tAdd\n" +
+            $"1\t{skill}\tdesc\t{add.ToString(CultureInfo.InvariantCulture)}\n");
+        RefDataMgr.LoadText<RefCEO>("ceos\nIndex\tName\tSkills\tProbability\tCost\tIcon\tDesc\tBuildingID\tBuildingName\n" +
+            "1\tAda\t1\t1\t10\tceo1\tdesc\t0\t\n");
+        Store.SetInt(CEOInfo.CEO_LV_KEY + "1", 1);
+        CEOMgr.Instance.Init();
+    }
+
     /// <summary>Every message of these types sent from now on, with its arguments.</summary>
     public List<(SendType Type, object[] Args)> Record(params SendType[] types)
     {

@@ -235,6 +235,48 @@ public class FloorInfoTests
         Assert.Equal(1f, floor.GetUnlockTimeProgress());
     }
 
+    // A FloorTime CEO shortens the one-minute wait to 0.93 min, 55.8 s: not a whole number of seconds.
+    [Theory]
+    [InlineData(UnLockType.Diamond, 95.0)]
+    [InlineData(UnLockType.AD, 100.0)]
+    public void A_skip_completes_a_wait_of_part_seconds_and_a_second_finds_nothing_to_skip(UnLockType how, double diamondsLeft)
+    {
+        using var scope = new EconomyScope(unlockMinutes: id => id == 2 ? 1 : 0);
+        scope.Ceo(CEOSkillType.FloorTime, -0.07f);
+        scope.SaveFloor(2, 0, unlockTime: EconomyScope.StartTime);
+        scope.StartEconomy();
+        scope.Now += 10;
+        CurrencyMgr.Instance.Diamond = 100;
+        var floor = EconomyScope.Floor(2);
+
+        Assert.True(floor.TrySkipUnlockTime(how));
+        Assert.False(floor.TrySkipUnlockTime(how));
+
+        Assert.Equal((FloorState.CompleteCutDown, 1f, diamondsLeft),
+            (floor.State, floor.GetUnlockTimeProgress(), CurrencyMgr.Instance.Diamond));
+    }
+
+    [Fact]
+    public void Workers_beyond_the_capacity_after_a_prestige_survive_a_restart()
+    {
+        using var scope = new EconomyScope();
+        scope.SaveFloor(1, 25, workers: 5);
+        scope.StartEconomy();
+        var floor = EconomyScope.Floor(1);
+        floor.InitWorker();
+        floor.PrestigeUpgrade();
+        floor.RemoveWorker(floor.WorkerInfoList[0]);
+
+        scope.Restart();
+        scope.StartEconomy();
+        floor = EconomyScope.Floor(1);
+        floor.InitWorker();
+
+        Assert.Equal(4, floor.WorkerInfoList.Count);
+        Assert.True(floor.CheckWorkerIsMax());
+        Assert.Empty(scope.LogSink.Errors);
+    }
+
     [Fact]
     public void Skipping_without_enough_diamonds_changes_nothing()
     {
@@ -334,7 +376,7 @@ public class FloorInfoTests
     [InlineData(30, 0, 0, 25, 0, 0)]
     [InlineData(-4, 0, 0, 0, 0, 0)]
     [InlineData(3, 9, 0, 3, 2, 0)]
-    [InlineData(3, 0, 7, 3, 0, 1)]
+    [InlineData(3, 0, 7, 3, 0, 5)]
     public void Saved_values_out_of_range_are_clamped_on_load(int level, int prestige, int workers,
         int expectedLevel, int expectedPrestige, int expectedWorkers)
     {
