@@ -27,7 +27,6 @@ public sealed class FactoryMgr : Singleton<FactoryMgr>
     private float lastCollectTime;
     private readonly float offsetCollectTime = 1f;
     private float boostTime;
-    private int maxWorldID;
     private float extraAutoTime;
     private float extraBoostTime;
     private readonly Dictionary<int, RefWorld> refWorldDic = new();
@@ -62,8 +61,6 @@ public sealed class FactoryMgr : Singleton<FactoryMgr>
         m_curFactoryID = LocalSave.GetInt(CURRENT_FACTORY_ID_KEY, 1);
         m_curWorldID = LocalSave.GetInt(CUR_WORLD_ID_KEY, FIRST_WORLD_ID);
         InitRefWorld();
-        foreach (var row in RefWorld.cacheMap.Values)
-            maxWorldID = row.Index;
         InitDic();
         RefreshProfit();
         Send.RegisterMsg(SendType.SaveGame, OnSaveGame);
@@ -392,10 +389,13 @@ public sealed class FactoryMgr : Singleton<FactoryMgr>
             Log.Error("RefWorld is null!");
             return false;
         }
-        return GetNextFactoryID(true) == 0 && m_curFactoryID == RefWorld.EndFactory && !InPortal && m_curWorldID < maxWorldID;
+        return GetNextFactoryID(true) == 0 && m_curFactoryID == RefWorld.EndFactory && !InPortal && HasNextWorld();
     }
 
-    public bool IsCanPortal() => RefWorld != null && m_curWorldID < maxWorldID;
+    public bool IsCanPortal() => RefWorld != null && HasNextWorld();
+
+    // The row itself, not the highest id: a gap in the table must not open a gate that leads nowhere.
+    private bool HasNextWorld() => RefWorld.cacheMap.ContainsKey(m_curWorldID + 1);
 
     public bool IsLastFloorCanUnlock()
     {

@@ -46,6 +46,16 @@ public class FactoryMgrTests
     }
 
     [Fact]
+    public void No_portal_leads_to_a_world_missing_from_the_table()
+    {
+        using var scope = new EconomyScope(factories: 3, worldSize: 1);
+        RefWorld.cacheMap.Remove(101);
+        var mgr = Start(scope, 100, 1, true);
+
+        Assert.Equal((false, false), (mgr.IShowPortalworld(), mgr.IsCanPortal()));
+    }
+
+    [Fact]
     public void A_first_run_starts_on_factory_1_of_world_100()
     {
         using var scope = TwoWorlds();
