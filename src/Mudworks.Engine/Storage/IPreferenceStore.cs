@@ -15,4 +15,7 @@ public interface IPreferenceStore : IDisposable
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>Groups the writes that follow into one commit: <c>using var batch = store.BeginBatch(); ...; batch.Commit();</c></summary>
+    PreferenceBatch BeginBatch();
 }

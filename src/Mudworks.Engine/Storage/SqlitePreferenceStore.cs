@@ -5,7 +5,7 @@ namespace Mudworks.Engine;
 
 /// <summary>
 /// The game's save: the table prefs(key, type, value) of save.db in the data directory, in WAL mode.
-/// Every write is its own transaction; a refused write throws. Main thread only.
+/// Every write is its own transaction unless a batch groups several; a refused write throws. Main thread only.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
@@ -30,6 +30,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteCommand _delete;
     private readonly SqliteParameter _deleteKey;
     private readonly SqliteCommand _deleteAll;
+    private readonly BatchNesting _batches;
     private bool _disposed;
 
     /// <summary>Opens (or creates) the save in <paramref name="dataDirectory"/>, creating the directory when missing.</summary>
@@ -52,6 +53,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _write.Prepare();
         _delete.Prepare();
         _deleteAll.Prepare();
+        _batches = new BatchNesting(BeginTransaction, EndTransaction);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -97,10 +99,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _deleteAll.ExecuteNonQuery();
     }
 
+    public PreferenceBatch BeginBatch()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        return _batches.Begin();
+    }
+
     public void Dispose()
     {
         if (_disposed)
             return;
+        // An open batch was never committed; closing the connection drops it.
         _disposed = true;
         _select.Dispose();
         _write.Dispose();
@@ -136,6 +145,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 File.Move(path + suffix, target + suffix);
         }
         return target;
+    }
+
+    // Plain statements rather than SqliteTransaction, so the prepared commands need no transaction handed to them.
+    // IMMEDIATE takes the write lock at once: a busy file fails here, before any of the batch is written.
+    private void BeginTransaction() => Execute("BEGIN IMMEDIATE");
+
+    private void EndTransaction(bool commit)
+    {
+        if (_disposed)
+            return;
+        if (!commit)
+        {
+            Execute("ROLLBACK");
+            return;
+        }
+        try
+        {
+            Execute("COMMIT");
+        }
+        catch
+        {
+            // A refused commit leaves the transaction open; the batch is lost either way, the connection must not be.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+                Execute("ROLLBACK");
+            throw;
+        }
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = NewCommand(sql);
+        command.ExecuteNonQuery();
     }
 
     private SqliteCommand NewCommand(string sql)

@@ -69,10 +69,12 @@ public sealed class FactoryInfo
 
     public void CollectCoin()
     {
+        // The gold and the emptied store are one commit: a kill between two writes would pay these coins twice.
+        using var batch = LocalSave.BeginBatch();
         CurrencyMgr.Instance.AddCoin(m_coin);
         Coin = 0;
-        // Saved at once: the gold it became already is, and a kill must not pay these coins twice.
         SaveData();
+        batch.Commit();
     }
 
     /// <summary>Pays a share of the income for the time away into the store, the boosts counted in.</summary>

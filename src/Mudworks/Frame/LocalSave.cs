@@ -37,6 +37,9 @@ public static class LocalSave
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>The writes until the batch is committed reach the save together or not at all.</summary>
+    public static PreferenceBatch BeginBatch() => Store.BeginBatch();
+
     /// <summary>Whole-number text; the "0" format rounds halves away from zero.</summary>
     public static void SetDouble(string key, double value) => SetString(key, value.ToString("0", SaveCulture));
 

@@ -136,6 +136,69 @@ public abstract class PreferenceStoreContract : IDisposable
         Assert.False(Store.HasKey("k"));
     }
 
+    [Fact]
+    public void ABatchCommitsItsWritesTogetherAndReadsSeeThemAtOnce()
+    {
+        Store.SetInt("Gold", 1);
+
+        using (var batch = Store.BeginBatch())
+        {
+            Store.SetInt("Gold", 2);
+            Store.SetString("Coin", "0");
+            Assert.Equal(2, Store.GetInt("Gold"));
+            batch.Commit();
+        }
+
+        Assert.Equal((2, "0"), (Store.GetInt("Gold"), Store.GetString("Coin")));
+    }
+
+    // A batch left without its commit (a write threw, or the process died) leaves the store as it was.
+    [Fact]
+    public void AnAbandonedBatchLeavesNoneOfItsWrites()
+    {
+        Store.SetInt("Gold", 1);
+        Store.SetString("Coin", "500");
+        Store.SetFloat("speed", 2f);
+
+        using (Store.BeginBatch())
+        {
+            Store.SetInt("Gold", 501);
+            Store.SetInt("Coin", 0);
+            Store.SetString("new", "x");
+            Store.DeleteKey("speed");
+        }
+
+        AssertHolds(Store, "Gold", 1);
+        AssertHolds(Store, "Coin", "500");
+        AssertHolds(Store, "speed", 2f);
+        Assert.False(Store.HasKey("new"));
+    }
+
+    [Fact]
+    public void ABatchInsideAnotherJoinsIt()
+    {
+        Store.SetInt("Gold", 1);
+
+        using (Store.BeginBatch())
+        {
+            using (var inner = Store.BeginBatch())
+            {
+                Store.SetInt("Gold", 2);
+                inner.Commit();
+            }
+            Store.DeleteAll();
+        }
+        AssertHolds(Store, "Gold", 1);
+
+        using (var outer = Store.BeginBatch())
+        {
+            using (Store.BeginBatch())
+                Store.SetInt("Gold", 3);
+            outer.Commit();
+        }
+        AssertHolds(Store, "Gold", 1);
+    }
+
     internal static void Set(IPreferenceStore store, string key, object value)
     {
         switch (value)

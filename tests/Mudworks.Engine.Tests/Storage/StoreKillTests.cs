@@ -12,15 +12,41 @@ public sealed class StoreKillTests : IDisposable
 
     public void Dispose() => _directory.Dispose();
 
-    [Fact]
-    public async Task WritesAcknowledgedBeforeAHardKillSurviveIt()
+    private Process StartProbe(params string[] mode)
     {
-        var start = new ProcessStartInfo(BuiltProgram.DotnetHost(), new[] { BuiltProgram.Path("tests/Mudworks.StoreProbe", "Mudworks.StoreProbe"), _directory.Path })
+        var start = new ProcessStartInfo(BuiltProgram.DotnetHost(), [BuiltProgram.Path("tests/Mudworks.StoreProbe", "Mudworks.StoreProbe"), _directory.Path, .. mode])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        using var probe = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    [Fact]
+    public async Task AKillInsideABatchLeavesNoneOfItsWrites()
+    {
+        using var probe = StartProbe("batch");
+        try
+        {
+            var line = await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2));
+            if (line != "in batch")
+                Assert.Fail("the probe ended early: " + probe.StandardError.ReadToEnd());
+        }
+        finally
+        {
+            probe.Kill();
+            probe.WaitForExit();
+        }
+
+        using var store = new SqlitePreferenceStore(_directory.Path);
+        Assert.Equal(1, store.GetInt("before"));
+        Assert.False(store.HasKey("inside"));
+    }
+
+    [Fact]
+    public async Task WritesAcknowledgedBeforeAHardKillSurviveIt()
+    {
+        using var probe = StartProbe();
         var acknowledged = -1;
         try
         {

@@ -13,10 +13,11 @@ internal sealed class EconomyScope : IDisposable
 {
     public const long StartTime = 1_000_000;
 
-    private readonly GameScope _scope = new();
+    private readonly GameScope _scope;
 
-    public EconomyScope(int factories = 1, int worldSize = 0, Func<int, int>? unlockMinutes = null)
+    public EconomyScope(int factories = 1, int worldSize = 0, Func<int, int>? unlockMinutes = null, IPreferenceStore? store = null)
     {
+        _scope = new GameScope(store);
         Now = StartTime;
         TimeMgr.UtcNow = () => DateTime.UnixEpoch.AddSeconds(Now);
         RefDataMgr.LoadText<RefFloor>(FloorTable(factories, unlockMinutes ?? (_ => 0)));

@@ -1,3 +1,5 @@
+using Mudworks.Tests.Support;
+
 namespace Mudworks.Tests.Economy;
 
 public class FactoryInfoTests
@@ -48,6 +50,26 @@ public class FactoryInfoTests
 
         Assert.Equal((50.0, 0.0), (CurrencyMgr.Instance.Gold, Factory().Coin));
         Assert.Equal("0", scope.Store.GetString("Factory_FACTORY_COIN_KEY1"));
+    }
+
+    // The gold and the emptied store are one commit: a write that fails between them keeps both as they were.
+    [Fact]
+    public void Collecting_never_pays_twice_when_the_save_fails_halfway()
+    {
+        var store = new FailingStore();
+        using var scope = new EconomyScope(store: store);
+        scope.StartEconomy();
+        Factory().Coin = 50;
+        Send.SendMsg(SendType.SaveGame);
+        store.FailingKey = "Factory_FACTORY_COIN_KEY1";
+
+        Assert.Throws<IOException>(() => Factory().CollectCoin());
+
+        store.FailingKey = null;
+        scope.Restart();
+        scope.StartEconomy();
+        Factory().CollectCoin();
+        Assert.Equal(50.0, CurrencyMgr.Instance.Gold);
     }
 
     [Fact]
