@@ -1,42 +1,62 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Mudworks.Desktop;
 
 /// <summary>The program's options; <c>--help</c> lists them.</summary>
 public static class CommandLine
 {
+    /// <summary>The exit code of a command line the program cannot run with.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Parses and runs; a bad command line prints one sentence per fault and exits with <see cref="UsageError"/>.</summary>
+    public static int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter? error = null)
+    {
+        var parsed = Create(run).Parse(args);
+        if (parsed.Errors.Count == 0)
+            return parsed.Invoke();
+        error ??= Console.Error;
+        foreach (var fault in parsed.Errors)
+            error.WriteLine(fault.Message);
+        return UsageError;
+    }
+
     public static RootCommand Create(Func<DesktopOptions, int> run)
     {
-        var headless = new Option<bool>("--headless") { Description = "Run without a window: fixed 1/60 s frames, as fast as possible." };
-        var frames = new Option<int?>("--frames") { Description = "Run N frames, then quit as on window close.", HelpName = "N" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window: 1/60 s frames, paced to 60 a second until Ctrl+C, or as fast as possible with --frames." };
+        var frames = WholeNumber("--frames", "Run N frames, then quit as on window close.", "a whole number of frames from 0 to 2147483647", 0);
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame drawn.", HelpName = "PATH" };
         var size = new Option<string>("--size") { Description = "Window size.", HelpName = "WxH", DefaultValueFactory = _ => "540x960" };
-        var dataDir = new Option<string>("--data-dir") { Description = "Where the save, logs and screenshots live.", HelpName = "DIR", DefaultValueFactory = _ => DesktopOptions.DefaultDataDirectory() };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Where the save, logs and screenshots live [default: $XDG_DATA_HOME/mudworks, else ~/.local/share/mudworks].", HelpName = "DIR" };
         var reset = new Option<bool>("--reset") { Description = "Start a new game; the old save is moved aside, not deleted." };
-        var seed = new Option<int?>("--seed") { Description = "Seed for the game's random numbers.", HelpName = "N" };
-        var ads = new Option<string>("--ads") { Description = "Ad provider.", DefaultValueFactory = _ => "desktop" };
-        ads.AcceptOnlyFromAmong("desktop", "instant", "off");
-        var scene = new Option<string>("--scene") { Description = "Start scene.", DefaultValueFactory = _ => "game" };
-        scene.AcceptOnlyFromAmong("game", "playground");
+        var seed = WholeNumber("--seed", "Seed for the game's random numbers.", "a whole number from -2147483648 to 2147483647", int.MinValue);
+        var ads = OneOf("--ads", "Ad provider.", "desktop", "instant", "off");
+        var scene = OneOf("--scene", "Start scene.", "game", "playground");
         var bench = new Option<bool>("--bench") { Description = "Print mean/p95/p99 frame time and draw calls over 600 frames after warm-up." };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
 
         size.Validators.Add(result =>
         {
-            if (!DesktopOptions.TryParseSize(result.GetValueOrDefault<string>() ?? "", out _, out _))
-                result.AddError("--size must look like 540x960.");
+            if (DesktopOptions.SizeProblem(result.GetValueOrDefault<string>() ?? "") is { } problem)
+                result.AddError("--size " + problem);
         });
-        frames.Validators.Add(result =>
+        dataDir.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 0)
-                result.AddError("--frames must not be negative.");
+            if (DataDirectoryProblem(result.GetValueOrDefault<string?>()) is { } problem)
+                result.AddError("--data-dir " + problem);
         });
 
         var root = new RootCommand("Mudworks, an idle factory game.")
         {
             headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, msaa, font,
         };
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(dataDir) == null && DesktopOptions.DefaultDataDirectory() == null)
+                result.AddError("--data-dir is needed here: there is no absolute HOME or XDG_DATA_HOME to keep the save in.");
+        });
         root.SetAction(parsed =>
         {
             DesktopOptions.TryParseSize(parsed.GetValue(size)!, out var width, out var height);
@@ -47,7 +67,7 @@ public static class CommandLine
                 ScreenshotPath = parsed.GetValue(screenshot),
                 Width = width,
                 Height = height,
-                DataDirectory = Path.GetFullPath(parsed.GetValue(dataDir)!),
+                DataDirectory = Path.GetFullPath(parsed.GetValue(dataDir) ?? DesktopOptions.DefaultDataDirectory()!),
                 Reset = parsed.GetValue(reset),
                 Seed = parsed.GetValue(seed),
                 Ads = parsed.GetValue(ads)!,
@@ -58,5 +78,48 @@ public static class CommandLine
             });
         });
         return root;
+    }
+
+    /// <summary>An integer option whose fault names the option and what it takes, instead of a .NET type.</summary>
+    private static Option<int?> WholeNumber(string name, string description, string takes, int min) => new(name)
+    {
+        Description = description,
+        HelpName = "N",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min)
+                return value;
+            result.AddError($"{name} takes {takes}, not \"{text}\".");
+            return null;
+        },
+    };
+
+    private static Option<string> OneOf(string name, string description, params string[] values)
+    {
+        var option = new Option<string>(name) { Description = description, DefaultValueFactory = _ => values[0] };
+        option.CompletionSources.Add(values);
+        option.Validators.Add(result =>
+        {
+            var value = result.GetValueOrDefault<string>();
+            if (Array.IndexOf(values, value) < 0)
+                result.AddError($"{name} takes {string.Join(", ", values[..^1])} or {values[^1]}, not \"{value}\".");
+        });
+        return option;
+    }
+
+    private static string? DataDirectoryProblem(string? path)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+            return "takes a directory, not an empty path.";
+        try
+        {
+            Path.GetFullPath(path);
+            return null;
+        }
+        catch (ArgumentException)
+        {
+            return $"takes a directory, and \"{path}\" is not a path.";
+        }
     }
 }

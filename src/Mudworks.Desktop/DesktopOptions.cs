@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mudworks.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -29,22 +31,40 @@ public sealed record DesktopOptions
 
     public string? FontPath { get; init; }
 
-    /// <summary>$XDG_DATA_HOME/mudworks, else ~/.local/share/mudworks.</summary>
-    public static string DefaultDataDirectory()
+    /// <summary>The largest side of a window or of a headless screen.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>
+    /// $XDG_DATA_HOME/mudworks, else ~/.local/share/mudworks. A relative XDG_DATA_HOME is ignored, as the XDG rule
+    /// says; null when there is no absolute home either, so nothing is written beside the caller.
+    /// </summary>
+    public static string? DefaultDataDirectory()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return Path.Combine(root, "mudworks");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+            return Path.Combine(xdg, "mudworks");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.IsPathRooted(home) ? Path.Combine(home, ".local", "share", "mudworks") : null;
     }
 
-    /// <summary>Parses "WxH" with both sides positive.</summary>
+    /// <summary>Parses "WxH" into two numbers, whatever their range.</summary>
     public static bool TryParseSize(string text, out int width, out int height)
     {
         width = height = 0;
         var parts = text.Split('x', 'X');
-        return parts.Length == 2 && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height) &&
-               width > 0 && height > 0;
+        return parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) &&
+               int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height);
+    }
+
+    /// <summary>What is wrong with a size text, said after the option's name; null for a usable size.</summary>
+    public static string? SizeProblem(string text)
+    {
+        if (!TryParseSize(text, out var width, out var height))
+            return $"takes a width and a height in pixels, like 540x960, not \"{text}\".";
+        if (width < 1 || height < 1)
+            return $"needs both sides at least 1 pixel, not {text}.";
+        if (width > MaxSide || height > MaxSide)
+            return $"allows at most {MaxSide} pixels per side, not {text}.";
+        return null;
     }
 }

@@ -4,7 +4,10 @@ using Mudworks.Engine.Raylib;
 
 namespace Mudworks.Desktop;
 
-/// <summary>The same frame loop as the window, without any window or GL: fixed 1/60 s frames, as fast as it goes.</summary>
+/// <summary>
+/// The same frame loop as the window, without any window or GL: fixed 1/60 s frames. A run of a set number of frames
+/// goes as fast as it can; an open-ended one keeps to 60 frames a wall-clock second, as the game would on a screen.
+/// </summary>
 public static class HeadlessRunner
 {
     private const float FrameSeconds = 1f / 60f;
@@ -18,8 +21,11 @@ public static class HeadlessRunner
         var drawList = new DrawList();
         var stats = options.Bench ? new FrameStats(RaylibHost.BenchFrames) : null;
         var limit = options.Frames ?? (options.Bench ? RaylibHost.BenchWarmupFrames + RaylibHost.BenchFrames : (int?)null);
+        if (limit == null)
+            Log.Info("Running headless until Ctrl+C.");
         var clock = Stopwatch.StartNew();
         var allocatedAtWarmup = 0L;
+        var ran = 0;
         for (var frame = 1; !signals.Requested && (limit == null || frame <= limit); frame++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
@@ -30,14 +36,28 @@ public static class HeadlessRunner
                 stats.Add(clock.Elapsed.TotalMilliseconds - start, drawList.DrawCallCount);
             if (frame == RaylibHost.BenchWarmupFrames)
                 allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+            if (limit == null)
+                WaitForFrameTime(clock, frame);
+            ran = frame;
         }
         if (stats != null)
             stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
-        if (options.ScreenshotPath != null)
-            Log.Warning("No screenshot without a window (--headless).");
         runtime.SendQuit();
         if (stats != null)
             Console.WriteLine(stats.Summary());
-        return 0;
+        if (limit == null)
+            Log.Info("Headless run stopped after " + ran + " frames.");
+        if (options.ScreenshotPath == null)
+            return 0;
+        Log.Error("No screenshot without a window (--headless): " + options.ScreenshotPath + " was not written.");
+        return 1;
+    }
+
+    /// <summary>Sleeps until frame <paramref name="frame"/> is due, so a slow frame is caught up rather than dropped.</summary>
+    private static void WaitForFrameTime(Stopwatch clock, int frame)
+    {
+        var ahead = frame * (double)FrameSeconds - clock.Elapsed.TotalSeconds;
+        if (ahead > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
 }

@@ -5,11 +5,16 @@ namespace Mudworks.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Create(Run).Parse(args).Invoke();
+    public static int Main(string[] args) => CommandLine.Invoke(args, Run);
 
     private static int Run(DesktopOptions options)
     {
-        Directory.CreateDirectory(options.DataDirectory);
+        // Checked before the log file is opened, so a directory that cannot be used is left as it was.
+        if (DataDirectory.Prepare(options.DataDirectory) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
         using var logger = SerilogLogSink.CreateLogger(options.DataDirectory);
         Log.Sink = new SerilogLogSink(logger);
         try
@@ -30,7 +35,9 @@ public static class Program
 
         if (options.Reset && SqlitePreferenceStore.MoveAside(options.DataDirectory, "reset") is { } moved)
             Log.Info("Old save moved to " + moved);
-        using var store = new SqlitePreferenceStore(options.DataDirectory);
+        using var store = OpenSave(options.DataDirectory);
+        if (store == null)
+            return 1;
         Runtime.Reset(store, new SeededRandom(options.Seed));
         var atlas = new IconAtlas();
         BuiltinIcons.AddTo(atlas);
@@ -58,5 +65,18 @@ public static class Program
             Bench = options.Bench,
             Sprites = atlas.Sprites,
         }, BuildScene);
+    }
+
+    private static SqlitePreferenceStore? OpenSave(string dataDirectory)
+    {
+        try
+        {
+            return new SqlitePreferenceStore(dataDirectory);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.Error($"The save in {dataDirectory} cannot be opened ({e.Message}); check that it is writable, or pass --data-dir with another folder.");
+            return null;
+        }
     }
 }

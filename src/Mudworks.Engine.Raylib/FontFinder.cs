@@ -11,6 +11,28 @@ public static class FontFinder
         "LiberationSans-Regular.ttf", "arial.ttf", "Arial.ttf",
     ];
 
+    /// <summary>
+    /// A .ttf or .otf name (raylib picks its loader by the extension) over TrueType outlines, which is all raylib
+    /// reads: the file starts with the version 1.0 tag or "true".
+    /// </summary>
+    private static bool IsTrueTypeFile(string path)
+    {
+        if (!path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && !path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+            return false;
+        Span<byte> tag = stackalloc byte[4];
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (file.ReadAtLeast(tag, tag.Length, throwOnEndOfStream: false) < tag.Length)
+                return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        return tag.SequenceEqual((ReadOnlySpan<byte>)[0, 1, 0, 0]) || tag.SequenceEqual("true"u8);
+    }
+
     private static IEnumerable<string> SearchFolders()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
@@ -29,14 +51,10 @@ public static class FontFinder
     {
         if (!string.IsNullOrEmpty(explicitPath))
         {
-            // Raylib reads fonts by their file extension; anything else would quietly become its pixel font.
-            if (!File.Exists(explicitPath))
-                Log.Warning("Font not found: " + explicitPath);
-            else if (!explicitPath.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) &&
-                     !explicitPath.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
-                Log.Warning("Not a .ttf or .otf font: " + explicitPath);
-            else
+            if (IsTrueTypeFile(explicitPath))
                 return explicitPath;
+            // Missing or junk alike: raylib would turn junk into its pixel font, so both get the system face.
+            Log.Warning("Font " + explicitPath + " is not a usable font file; using the system font instead.");
         }
         var found = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var folder in SearchFolders())

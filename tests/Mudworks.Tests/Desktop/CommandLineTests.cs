@@ -7,11 +7,11 @@ public sealed class CommandLineTests
     private static (int ExitCode, DesktopOptions? Options) Parse(params string[] args)
     {
         DesktopOptions? parsed = null;
-        var exitCode = CommandLine.Create(options =>
+        var exitCode = CommandLine.Invoke(args, options =>
         {
             parsed = options;
             return 0;
-        }).Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Output = TextWriter.Null, Error = TextWriter.Null });
+        }, TextWriter.Null);
         return (exitCode, parsed);
     }
 
@@ -51,13 +51,14 @@ public sealed class CommandLineTests
     public void BadValuesAreRefusedBeforeTheGameStarts(string option, string value)
     {
         var (exitCode, options) = Parse(option, value);
-        Assert.NotEqual(0, exitCode);
+        Assert.Equal(CommandLine.UsageError, exitCode);
         Assert.Null(options);
     }
 
     [Theory]
     [InlineData("/data", "/data/mudworks")]
     [InlineData("", null)]
+    [InlineData("relative/data", null)]
     public void TheDataDirectoryFollowsXdgDataHome(string xdg, string? expected)
     {
         var previous = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
