@@ -43,18 +43,16 @@ public static class LocalSave
     /// <summary>Whole-number text; the "0" format rounds halves away from zero.</summary>
     public static void SetDouble(string key, double value) => SetString(key, value.ToString("0", SaveCulture));
 
-    /// <summary>The saved amount, or 0 (with an error line) for text that is not a finite number.</summary>
+    /// <summary>The saved amount, or 0 (with an error line naming the key) for text that is not a finite number.</summary>
     public static double GetDouble(string key)
     {
-        var value = 0.0;
         var text = GetString(key, "0");
-        Util.TryDoubleParse(text, ref value);
-        if (double.IsFinite(value))
+        if (Util.TryParseAmount(text, out var value) && double.IsFinite(value))
             return value;
         // A balance clamped to double.MaxValue is written with 15 digits, which round up past it on reading.
         if (double.IsInfinity(value) && IsDigitText(text))
             return value > 0 ? double.MaxValue : -double.MaxValue;
-        Log.Error("Saved value of " + key + " is not finite, read as 0");
+        Log.Error("Saved value of " + key + " is not a finite number: \"" + text + "\", read as 0");
         return 0;
     }
 
@@ -66,7 +64,7 @@ public static class LocalSave
         var text = GetString(key, "0");
         if (long.TryParse(text, NumberStyles.Integer, SaveCulture, out var value))
             return value;
-        Log.Error("Saved value of " + key + " is not an integer: " + text + ", read as 0");
+        Log.Error("Saved value of " + key + " is not an integer: \"" + text + "\", read as 0");
         return 0;
     }
 

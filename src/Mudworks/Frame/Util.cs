@@ -7,13 +7,14 @@ namespace Mudworks;
 public static class Util
 {
     private static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
+    private const NumberStyles AmountStyles = NumberStyles.Float | NumberStyles.AllowThousands;
 
     /// <summary>Parses a saved amount; a failure logs and yields 0 instead of throwing.</summary>
     public static bool TryDoubleParse(string str, ref double value)
     {
         try
         {
-            value = double.Parse(str, NumberStyles.Float | NumberStyles.AllowThousands, NumberCulture);
+            value = double.Parse(str, AmountStyles, NumberCulture);
             return true;
         }
         catch (Exception e) when (e is FormatException or ArgumentNullException or OverflowException)
@@ -23,6 +24,10 @@ public static class Util
             return false;
         }
     }
+
+    /// <summary>The same parse without the log line, for callers that say themselves what failed.</summary>
+    public static bool TryParseAmount(string? str, out double value) =>
+        double.TryParse(str, AmountStyles, NumberCulture, out value);
 
     public static T AddMissingComponent<T>(SceneObject obj) where T : Component, new() => obj.GetOrAddComponent<T>();
 

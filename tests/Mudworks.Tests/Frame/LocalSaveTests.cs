@@ -104,7 +104,9 @@ public sealed class LocalSaveTests : IDisposable
     {
         _scope.Store.SetString("amount", text);
         Assert.Equal(0.0, LocalSave.GetDouble("amount"));
-        Assert.NotEmpty(_scope.LogSink.Errors);
+        var line = Assert.Single(_scope.LogSink.Errors);
+        Assert.Contains("amount", line);
+        Assert.Contains("number", line);
     }
 
     [Fact]
