@@ -33,6 +33,12 @@ public static class RaylibHost
             Log.Error("The window could not be opened.");
             return 1;
         }
+        if (SizeBeyondScreen(options.Width, options.Height) is { } problem)
+        {
+            Log.Error(problem);
+            CloseWindow();
+            return 2;
+        }
         // Esc belongs to the game (it closes the top window), not to raylib.
         SetExitKey(KeyboardKey.Null);
 
@@ -54,7 +60,7 @@ public static class RaylibHost
         var lastFrame = 0.0;
         var frames = 0;
         var allocatedAtWarmup = 0L;
-        var captured = false;
+        bool? captured = null;
         while (!signals.Requested && !WindowShouldClose() && (frameLimit == null || frames < frameLimit))
         {
             // Raylib's own frame time only advances when a frame is drawn, so a minimised window would slow the game.
@@ -77,8 +83,9 @@ public static class RaylibHost
                 : IsKeyPressed(KeyboardKey.F12) ? ScreenshotName(options.DataDirectory) : null;
 
             drawList.Build(runtime);
-            DrawFrame(scene, ui, drawList, runtime, screenshot);
-            captured |= last;
+            var written = DrawFrame(scene, ui, drawList, runtime, screenshot);
+            if (last)
+                captured = written;
 
             if (stats != null && frames > BenchWarmupFrames)
                 stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, scene.DrawCalls + ui.DrawCalls);
@@ -89,8 +96,8 @@ public static class RaylibHost
             stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
 
         // Closed before the frame limit: draw the last frame once more to capture it.
-        if (options.ScreenshotPath != null && !captured)
-            DrawFrame(scene, ui, drawList, runtime, options.ScreenshotPath);
+        if (options.ScreenshotPath != null && captured == null)
+            captured = DrawFrame(scene, ui, drawList, runtime, options.ScreenshotPath);
         runtime.SendQuit();
         if (stats != null)
             Console.WriteLine(stats.Summary());
@@ -99,18 +106,32 @@ public static class RaylibHost
         text.Dispose();
         textures.Dispose();
         CloseWindow();
-        return 0;
+        // A screenshot asked for and not written fails the run: scripts rely on it.
+        return captured == false ? 1 : 0;
     }
 
-    /// <summary>Draws one frame; a screenshot is read before the buffers swap, while the picture is still there.</summary>
-    private static void DrawFrame(SceneRenderer scene, UiRenderer ui, DrawList drawList, Runtime runtime, string? screenshot)
+    /// <summary>Why the window cannot have this size on its monitor (under Xvfb, the virtual screen), or null.</summary>
+    private static string? SizeBeyondScreen(int width, int height)
+    {
+        var monitor = GetCurrentMonitor();
+        int screenWidth = GetMonitorWidth(monitor), screenHeight = GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight))
+            return null;
+        return $"--size {width}x{height} does not fit the screen of {screenWidth}x{screenHeight}; choose a size up to that.";
+    }
+
+    /// <summary>
+    /// Draws one frame; a screenshot is read before the buffers swap, while the picture is still there.
+    /// False when a screenshot was asked for and not written.
+    /// </summary>
+    private static bool DrawFrame(SceneRenderer scene, UiRenderer ui, DrawList drawList, Runtime runtime, string? screenshot)
     {
         BeginDrawing();
         scene.Draw(drawList);
         ui.Draw(runtime.Ui.BuildDrawList(), runtime.Screen.Height);
-        if (screenshot != null)
-            SaveScreenshot(screenshot);
+        var written = screenshot == null || SaveScreenshot(screenshot);
         EndDrawing();
+        return written;
     }
 
     // A minimised window may report a zero size; the game keeps laying out for the last real one.
@@ -133,11 +154,19 @@ public static class RaylibHost
         Path.Combine(dataDirectory, "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png");
 
     /// <summary>Writes the frame being drawn to a PNG at any path (raylib's own call keeps only the file name).</summary>
-    private static void SaveScreenshot(string path)
+    private static bool SaveScreenshot(string path)
     {
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(directory))
-            Directory.CreateDirectory(directory);
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(directory))
+                Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error("Screenshot failed: " + path + " (" + e.Message + ")");
+            return false;
+        }
         var image = LoadImageFromScreen();
         var ok = ExportImage(image, path);
         UnloadImage(image);
@@ -145,5 +174,6 @@ public static class RaylibHost
             Log.Info("Screenshot: " + path);
         else
             Log.Error("Screenshot failed: " + path);
+        return ok;
     }
 }
