@@ -17,6 +17,8 @@ public static class Time
 
     public static int FrameCount => Clock.FrameCount;
 
+    public static DateTime UtcNow => Clock.UtcNow;
+
     public static float TimeScale
     {
         get => Clock.TimeScale;

@@ -12,16 +12,9 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     private const float MINUTE = 60f;
     private const int LAST_LOGGED_MINUTE = 100;
 
-    private static readonly Func<DateTime> SystemUtcNow = static () => DateTime.UtcNow;
-
     private int m_countMinute;
     private int m_countDay;
     private float countTime;
-
-    static TimeMgr() => GameReset.Register(static () => UtcNow = SystemUtcNow);
-
-    /// <summary>The wall clock behind every time stamp; tests move it.</summary>
-    public static Func<DateTime> UtcNow { get; set; } = SystemUtcNow;
 
     public int CountMinute
     {
@@ -75,7 +68,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     }
 
     /// <summary>UTC time since 1970 in whole seconds (or milliseconds), halves rounded to even.</summary>
-    public static long GetTimeStamp(bool bflag) => GetTimeStamp(bflag, UtcNow());
+    public static long GetTimeStamp(bool bflag) => GetTimeStamp(bflag, Time.UtcNow);
 
     public static long GetTimeStamp(bool bflag, DateTime utc)
     {

@@ -32,7 +32,7 @@ public sealed class AdManager : SceneSingleton<AdManager>
 
     public void ShowInterstitialAD() => Provider.ShowInterstitial();
 
-    public void SendDesignEvent(string eventName) => _analytics.Append(eventName, TimeMgr.UtcNow());
+    public void SendDesignEvent(string eventName) => _analytics.Append(eventName, Time.UtcNow);
 
     private IAdProvider CreateProvider(string ads)
     {

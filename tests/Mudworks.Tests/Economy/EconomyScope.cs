@@ -19,7 +19,7 @@ internal sealed class EconomyScope : IDisposable
     {
         _scope = new GameScope(store);
         Now = StartTime;
-        TimeMgr.UtcNow = () => DateTime.UnixEpoch.AddSeconds(Now);
+        Runtime.Current.Clock.WallClock = () => DateTime.UnixEpoch.AddSeconds(Now);
         RefDataMgr.LoadText<RefFloor>(FloorTable(factories, unlockMinutes ?? (_ => 0)));
         RefDataMgr.LoadText<RefWorld>(WorldTable(factories, worldSize == 0 ? factories : worldSize));
         RefDataMgr.LoadText<RefProduct>(ProductTable);
@@ -117,7 +117,7 @@ internal sealed class EconomyScope : IDisposable
         var store = Store;
         GameReset.All();
         Runtime.Reset(store);
-        TimeMgr.UtcNow = () => DateTime.UnixEpoch.AddSeconds(Now);
+        Runtime.Current.Clock.WallClock = () => DateTime.UnixEpoch.AddSeconds(Now);
     }
 
     public void Frame(float deltaTime) => Runtime.Current.Tick(deltaTime);

@@ -78,7 +78,7 @@ public sealed class AdManagerTests : IDisposable
     public void Design_events_are_appended_as_json_lines_with_time_and_name()
     {
         var ads = Create(AdManager.ADS_OFF);
-        TimeMgr.UtcNow = () => new DateTime(2026, 3, 7, 12, 0, 5, DateTimeKind.Utc);
+        Runtime.Current.Clock.WallClock = () => new DateTime(2026, 3, 7, 12, 0, 5, DateTimeKind.Utc);
 
         ads.SendDesignEvent("FloorUnlock:0001");
         ads.SendDesignEvent("PrestigeUp:0003_001");

@@ -125,7 +125,7 @@ public sealed class StartupTests
     {
         using var game = HeadlessGame.Start();
         var later = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        TimeMgr.UtcNow = () => later;
+        game.UtcNow = later;
         var stampAtSave = new List<long>();
         Send.RegisterMsg(SendType.SaveGame, _ => stampAtSave.Add(LocalSave.GetLong(SaveKeys.OfflineDate)));
 
@@ -139,14 +139,14 @@ public sealed class StartupTests
     {
         using var game = HeadlessGame.Start();
         var away = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        TimeMgr.UtcNow = () => away;
+        game.UtcNow = away;
         var stampAtSave = new List<long>();
         Send.RegisterMsg(SendType.SaveGame, _ => stampAtSave.Add(LocalSave.GetLong(SaveKeys.OfflineDate)));
 
         game.LoseFocus();
         Assert.Equal(new[] { TimeMgr.GetTimeStamp(true) }, stampAtSave);
 
-        TimeMgr.UtcNow = () => away.AddMinutes(5);
+        game.UtcNow = away.AddMinutes(5);
         game.GainFocus();
         Assert.Single(stampAtSave);
 

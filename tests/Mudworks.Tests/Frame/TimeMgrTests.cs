@@ -94,7 +94,7 @@ public sealed class TimeMgrTests : IDisposable
     public void Time_stamps_are_whole_seconds_or_milliseconds_since_1970(double seconds, bool inSeconds, long expected)
     {
         var utc = DateTime.UnixEpoch.AddTicks((long)Math.Round(seconds * TimeSpan.TicksPerSecond));
-        TimeMgr.UtcNow = () => utc;
+        Runtime.Current.Clock.WallClock = () => utc;
 
         Assert.Equal(expected, TimeMgr.GetTimeStamp(inSeconds));
     }

@@ -45,6 +45,12 @@ public sealed class HeadlessGame : IDisposable
 
     public string DataDirectory { get; }
 
+    /// <summary>
+    /// The wall-clock time of every process of this game; it moves only when the test moves it, so a restart is not
+    /// paid offline earnings for the moment it took.
+    /// </summary>
+    public DateTime UtcNow { get; set; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
     /// <summary>The save store; it survives <see cref="Restart"/>.</summary>
     public IPreferenceStore Store { get; private set; }
 
@@ -129,6 +135,7 @@ public sealed class HeadlessGame : IDisposable
         Host?.Dispose();
         GameReset.All();
         Host = new HeadlessHost(preferences: Store, random: new SeededRandom(_seed));
+        Runtime.Current.Clock.WallClock = () => UtcNow;
         LaunchObject = GameStart.CreateStartScene(new GameOptions(DataDirectory, _ads));
         if (toMain)
             RunToMain();
