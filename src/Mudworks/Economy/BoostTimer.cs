@@ -20,6 +20,8 @@ public sealed class BoostTimer
     public bool inUse;
     private readonly string totalTimeKey;
     private readonly string lastTimeKey;
+    // The arguments of BoostTime, kept between sends: the type and multiple are boxed once, the seconds left when they change.
+    private readonly object[] boostTimeArgs;
 
     public BoostTimer(BoostType _type)
     {
@@ -34,6 +36,7 @@ public sealed class BoostTimer
             iconStr = row.IconStr;
             break;
         }
+        boostTimeArgs = new object[] { _type, 0L, multiple };
         m_totalTime = LocalSave.GetLong(totalTimeKey);
         m_lastTime = LocalSave.GetLong(lastTimeKey);
         CountTime();
@@ -88,7 +91,17 @@ public sealed class BoostTimer
             inUse = true;
         }
         OffestTime = m_totalTime - now;
-        Send.SendMsg(SendType.BoostTime, type, OffestTime, multiple);
+        SendBoostTime();
+    }
+
+    /// <summary>Once a second per running boost, so nothing is built for it while no one listens.</summary>
+    private void SendBoostTime()
+    {
+        if (!Send.HasListener(SendType.BoostTime))
+            return;
+        if ((long)boostTimeArgs[1] != OffestTime)
+            boostTimeArgs[1] = OffestTime;
+        Send.SendMsg(SendType.BoostTime, boostTimeArgs);
     }
 
     /// <summary>Extends the boost; one that is not running starts from now.</summary>

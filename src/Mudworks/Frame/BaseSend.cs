@@ -47,6 +47,9 @@ public abstract class BaseSend<T, K> : Singleton<K> where T : struct, Enum where
         }
     }
 
+    /// <summary>True when a send of this type would reach a handler; lets a sender skip building its arguments.</summary>
+    public bool BaseHasListener(T _type) => broadcastTable.TryGetValue(_type, out var list) && list.Count > 0;
+
     /// <summary>The handlers of a type in delivery order.</summary>
     internal IReadOnlyList<BroadcastCallBack> CallbacksOf(T type) =>
         broadcastTable.TryGetValue(type, out var list) ? list : Array.Empty<BroadcastCallBack>();

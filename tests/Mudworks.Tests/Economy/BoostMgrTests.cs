@@ -14,6 +14,23 @@ public class BoostMgrTests
     }
 
     [Fact]
+    public void A_running_boost_builds_no_message_while_no_one_listens()
+    {
+        using var scope = new EconomyScope();
+        scope.StartEconomy();
+        BoostMgr.Instance.AddBoost(1, true, false);
+        Tick(scope, 2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Tick(scope, 100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var sent = scope.Record(SendType.BoostTime);
+        Tick(scope, 2);
+        Assert.Equal(new object[] { BoostType.Boost_x2, 496L, 2f }, sent[^1].Args);
+    }
+
+    [Fact]
     public void No_running_boost_multiplies_by_one()
     {
         using var scope = new EconomyScope();
