@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mudworks.Engine;
 
 namespace Mudworks;
@@ -28,7 +29,7 @@ public sealed class FactoryInfo
     public FactoryInfo(int _factoryID, IReadOnlyList<RefFloor> refFloorList)
     {
         FactoryID = _factoryID;
-        coinKey = string.Format("Factory_{0}", FACTORY_COIN_KEY + _factoryID);
+        coinKey = CoinKey(_factoryID);
         m_coin = LocalSave.GetDouble(coinKey);
         for (var i = 0; i < refFloorList.Count; i++)
         {
@@ -38,6 +39,9 @@ public sealed class FactoryInfo
         }
         RefreshSecondIncome();
     }
+
+    /// <summary>A factory's coin store key ("Factory_FACTORY_COIN_KEY3").</summary>
+    public static string CoinKey(int factoryId) => string.Format(CultureInfo.InvariantCulture, "Factory_{0}{1}", FACTORY_COIN_KEY, factoryId);
 
     public int MaxFloorLevel => MAX_FLOOR_LEVEL;
 

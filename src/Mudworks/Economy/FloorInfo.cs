@@ -460,8 +460,11 @@ public sealed class FloorInfo
 
     private bool IsCurrentFactory() => FactoryInfo != null && FactoryInfo.IsCurrntChooseFactory();
 
-    private string GetSaveKey(string key) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", key, RefFloor.FloorID, RefFloor.Factory);
+    private string GetSaveKey(string key) => SaveKey(key, RefFloor.FloorID, RefFloor.Factory);
+
+    /// <summary>A floor's key: the constant, the floor id and the factory id ("FLOOR_LEVEL_5_2").</summary>
+    public static string SaveKey(string constant, int floorId, int factoryId) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", constant, floorId, factoryId);
 
     private int LoadClamped(string prefix, int min, int max)
     {

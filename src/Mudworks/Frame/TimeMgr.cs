@@ -6,8 +6,8 @@ namespace Mudworks;
 /// <summary>Wall-clock stamps and the count of played minutes (minutes count only while the economy earns).</summary>
 public sealed class TimeMgr : Singleton<TimeMgr>
 {
-    public const string COUNT_MINUTE_KEY = SaveKeys.CountMinute;
-    public const string COUNT_DAY_KEY = SaveKeys.CountDay;
+    public const string COUNT_MINUTE_KEY = "CountMinute";
+    public const string COUNT_DAY_KEY = "CountDay";
 
     private const float MINUTE = 60f;
     private const int LAST_LOGGED_MINUTE = 100;

@@ -143,8 +143,8 @@ public sealed class LocalSaveTests : IDisposable
     [Fact]
     public void Floor_and_factory_keys_follow_their_patterns()
     {
-        Assert.Equal("FLOOR_LEVEL_5_2", SaveKeys.Floor(SaveKeys.FLOOR_LEVEL, 5, 2));
-        Assert.NotEqual(SaveKeys.Floor(SaveKeys.FLOOR_LEVEL, 5, 2), SaveKeys.Floor(SaveKeys.FLOOR_LEVEL, 2, 5));
-        Assert.Equal("Factory_FACTORY_COIN_KEY3", SaveKeys.FactoryCoin(3));
+        Assert.Equal("FLOOR_LEVEL_5_2", FloorInfo.SaveKey(FloorInfo.FLOOR_LEVEL, 5, 2));
+        Assert.NotEqual(FloorInfo.SaveKey(FloorInfo.FLOOR_LEVEL, 5, 2), FloorInfo.SaveKey(FloorInfo.FLOOR_LEVEL, 2, 5));
+        Assert.Equal("Factory_FACTORY_COIN_KEY3", FactoryInfo.CoinKey(3));
     }
 }

@@ -99,7 +99,7 @@ public sealed class StartupTests
         }
         Assert.True(game.InMain);
         Assert.True(frames > RefDataMgr.TableCount);
-        Assert.Equal(frames, LocalSave.GetInt(SaveKeys.CountMinute, 0));
+        Assert.Equal(frames, LocalSave.GetInt(TimeMgr.COUNT_MINUTE_KEY, 0));
         Assert.Empty(saves);
 
         game.Frame(longFrame);
@@ -127,7 +127,7 @@ public sealed class StartupTests
         var later = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         game.UtcNow = later;
         var stampAtSave = new List<long>();
-        Send.RegisterMsg(SendType.SaveGame, _ => stampAtSave.Add(LocalSave.GetLong(SaveKeys.OfflineDate)));
+        Send.RegisterMsg(SendType.SaveGame, _ => stampAtSave.Add(LocalSave.GetLong(OfflineMgr.OFFLINE_DATE_KEY)));
 
         game.RunSeconds(30.1f);
 
@@ -141,7 +141,7 @@ public sealed class StartupTests
         var away = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         game.UtcNow = away;
         var stampAtSave = new List<long>();
-        Send.RegisterMsg(SendType.SaveGame, _ => stampAtSave.Add(LocalSave.GetLong(SaveKeys.OfflineDate)));
+        Send.RegisterMsg(SendType.SaveGame, _ => stampAtSave.Add(LocalSave.GetLong(OfflineMgr.OFFLINE_DATE_KEY)));
 
         game.LoseFocus();
         Assert.Equal(new[] { TimeMgr.GetTimeStamp(true) }, stampAtSave);

@@ -281,16 +281,16 @@ public sealed class ContentTablesTests : IDisposable
         var last = RefFloor.cacheMap.Values.MaxBy(f => f.FloorID)!;
         var world = RefWorld.cacheMap.Values.Single(w => last.Factory >= w.StartFactory && last.Factory <= w.EndFactory);
         var store = new MemoryPreferenceStore();
-        store.SetInt(SaveKeys.CUR_WORLD_ID_KEY, world.Index);
-        store.SetInt(SaveKeys.CURRENT_FACTORY_ID_KEY, last.Factory);
-        store.SetInt(SaveKeys.Floor(SaveKeys.FLOOR_LEVEL, last.FloorID, last.Factory), MaxFloorLevel);
-        store.SetInt(SaveKeys.Floor(SaveKeys.FLOOR_PRESTIGE_LEVEL, last.FloorID, last.Factory), last.FloorID % 6 == 0 ? 6 : last.FloorID % 6);
+        store.SetInt(FactoryMgr.CUR_WORLD_ID_KEY, world.Index);
+        store.SetInt(FactoryMgr.CURRENT_FACTORY_ID_KEY, last.Factory);
+        store.SetInt(FloorInfo.SaveKey(FloorInfo.FLOOR_LEVEL, last.FloorID, last.Factory), MaxFloorLevel);
+        store.SetInt(FloorInfo.SaveKey(FloorInfo.FLOOR_PRESTIGE_LEVEL, last.FloorID, last.Factory), last.FloorID % 6 == 0 ? 6 : last.FloorID % 6);
         foreach (var research in RefUpgrade.cacheMap.Values)
-            store.SetInt(string.Format(CultureInfo.InvariantCulture, SaveKeys.UpgradeLv, research.Index), research.Max);
+            store.SetInt(string.Format(CultureInfo.InvariantCulture, UpgradeInfo.UPGRADE_LV_KEY, research.Index), research.Max);
         foreach (var ceo in RefCEO.cacheMap.Values)
-            store.SetInt(SaveKeys.CEOLv + ceo.Index.ToString(CultureInfo.InvariantCulture), MaxCeoLevel);
+            store.SetInt(CEOInfo.CEO_LV_KEY + ceo.Index.ToString(CultureInfo.InvariantCulture), MaxCeoLevel);
         foreach (var achievement in RefAchievement.cacheMap.Values)
-            store.SetInt(string.Format(CultureInfo.InvariantCulture, SaveKeys.AchievementState, achievement.Index), (int)AchievementState.Complete);
+            store.SetInt(string.Format(CultureInfo.InvariantCulture, AchievementData.ACHIEVEMENT_STATE_KEY, achievement.Index), (int)AchievementState.Complete);
 
         using var game = HeadlessGame.Start(store);
         var floor = FactoryMgr.Instance.FactoryDic[last.Factory].GetFloorInfoFromID(last.FloorID)!;
