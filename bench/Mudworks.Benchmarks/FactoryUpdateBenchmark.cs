@@ -1,3 +1,4 @@
+using Mudworks.Tests.Shared;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Mudworks.Engine;
@@ -21,9 +22,9 @@ public class FactoryUpdateBenchmark
         GameReset.All();
         Runtime.Reset(random: new SeededRandom(1));
         RefDataMgr.ClearAll();
-        RefDataMgr.LoadText<RefFloor>(FloorTable());
-        RefDataMgr.LoadText<RefWorld>("worlds\nIndex\tWorldID\tMapName\tStartFactory\tEndFactory\n100\t100\tValley\t1\t3\n");
-        RefDataMgr.LoadText<RefProduct>("products\nLv\tSpeed\n25\t2.5\n");
+        Tables.LoadText<RefFloor>(FloorTable());
+        Tables.LoadText<RefWorld>("worlds\nIndex\tWorldID\tMapName\tStartFactory\tEndFactory\n100\t100\tValley\t1\t3\n");
+        Tables.LoadText<RefProduct>("products\nLv\tSpeed\n25\t2.5\n");
         for (var id = 1; id <= Factories * 6; id++)
         {
             var suffix = "_" + id + "_" + ((id - 1) / 6 + 1);

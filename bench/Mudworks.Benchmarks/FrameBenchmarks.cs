@@ -1,3 +1,4 @@
+using Mudworks.Tests.Shared;
 using BenchmarkDotNet.Attributes;
 using Mudworks.Engine;
 
@@ -26,7 +27,7 @@ public class FrameBenchmarks
         var units = "units\nUnitsID\tPart\n";
         for (var k = 0; k < 12; k++)
             units += k + "\tu" + k + "\n";
-        RefDataMgr.LoadText<RefUnits>(units);
+        Tables.LoadText<RefUnits>(units);
         for (var i = 0; i < Receivers; i++)
             Send.RegisterMsg(SendType.GoldChange, new Receiver(this).OnGoldChange);
     }

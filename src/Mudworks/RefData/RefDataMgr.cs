@@ -37,23 +37,6 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
         Log.Info("RefDataMgr Init End!!!");
     }
 
-    /// <summary>The whole set at once, with the same log lines: for tests and tools.</summary>
-    public void LoadAll()
-    {
-        var routine = Init();
-        while (routine.MoveNext())
-        {
-        }
-    }
-
-    /// <summary>Replaces one record type's rows with a table given as text (test fixtures).</summary>
-    public static void LoadText<T>(string tableText) where T : RefRecord<T>, new()
-    {
-        RefRecord<T>.cacheMap.Clear();
-        var parsed = D2TableMgr.LoadTableByText(D2TableMgr.TableName<T>(), tableText, FIELD_LINE, CONTENT_LINE);
-        D2TableMgr.LoadByTable(RefRecord<T>.cacheMap, parsed);
-    }
-
     /// <summary>Empties every record map, the two never-loaded ones included.</summary>
     public static void ClearAll()
     {

@@ -1,3 +1,4 @@
+using Mudworks.Tests.Shared;
 using System.Globalization;
 using System.Text;
 using Mudworks.Engine;
@@ -20,10 +21,10 @@ internal sealed class EconomyScope : IDisposable
         _scope = new GameScope(store);
         Now = StartTime;
         Runtime.Current.Clock.WallClock = () => DateTime.UnixEpoch.AddSeconds(Now);
-        RefDataMgr.LoadText<RefFloor>(FloorTable(factories, unlockMinutes ?? (_ => 0)));
-        RefDataMgr.LoadText<RefWorld>(WorldTable(factories, worldSize == 0 ? factories : worldSize));
-        RefDataMgr.LoadText<RefProduct>(ProductTable);
-        RefDataMgr.LoadText<RefBoost>(BoostTable);
+        Tables.LoadText<RefFloor>(FloorTable(factories, unlockMinutes ?? (_ => 0)));
+        Tables.LoadText<RefWorld>(WorldTable(factories, worldSize == 0 ? factories : worldSize));
+        Tables.LoadText<RefProduct>(ProductTable);
+        Tables.LoadText<RefBoost>(BoostTable);
     }
 
     public CapturingLogSink LogSink => _scope.LogSink;
@@ -62,7 +63,7 @@ internal sealed class EconomyScope : IDisposable
     /// <summary>One research upgrade of this type for every world, bought up to <paramref name="level"/>.</summary>
     public void Research(ProfitType type, float profit, int level = 1)
     {
-        RefDataMgr.LoadText<RefUpgrade>("upgrades\nIndex\tWorldID\tUpgradeType\tName\tIcon\tDesc\tBaseCost\tProfit\tProfitType\tMax\tGrindRate\n" +
+        Tables.LoadText<RefUpgrade>("upgrades\nIndex\tWorldID\tUpgradeType\tName\tIcon\tDesc\tBaseCost\tProfit\tProfitType\tMax\tGrindRate\n" +
             $"1\t0\tCommon\tResearch\ticon\tdesc\t1\t{profit.ToString(CultureInfo.InvariantCulture)}\t{type}\t10\t1\n");
         Store.SetInt("1_UpgradeLv", level);
         UpgradeMgr.Instance.Init();
@@ -71,9 +72,9 @@ internal sealed class EconomyScope : IDisposable
     /// <summary>One CEO with one skill of this kind, hired in an earlier run at level 1.</summary>
     public void Ceo(CEOSkillType skill, float add)
     {
-        RefDataMgr.LoadText<RefCEOSkill>("skills\nIndex\tCEOSkillType\tDesc\tAdd\n" +
+        Tables.LoadText<RefCEOSkill>("skills\nIndex\tCEOSkillType\tDesc\tAdd\n" +
             $"1\t{skill}\tdesc\t{add.ToString(CultureInfo.InvariantCulture)}\n");
-        RefDataMgr.LoadText<RefCEO>("ceos\nIndex\tName\tSkills\tProbability\tCost\tIcon\tDesc\tBuildingID\tBuildingName\n" +
+        Tables.LoadText<RefCEO>("ceos\nIndex\tName\tSkills\tProbability\tCost\tIcon\tDesc\tBuildingID\tBuildingName\n" +
             "1\tAda\t1\t1\t10\tceo1\tdesc\t0\t\n");
         Store.SetInt(CEOInfo.CEO_LV_KEY + "1", 1);
         CEOMgr.Instance.Init();

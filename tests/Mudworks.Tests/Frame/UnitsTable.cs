@@ -1,3 +1,5 @@
+using Mudworks.Tests.Shared;
+
 namespace Mudworks.Tests.Frame;
 
 /// <summary>Loads a units table of the given suffixes, row k for a thousand to the power k+1.</summary>
@@ -8,6 +10,6 @@ internal static class UnitsTable
     public static void UseRows(IEnumerable<(int Key, string Part)> rows)
     {
         var text = "units\nUnitsID\tPart\n" + string.Concat(rows.Select(r => r.Key + "\t" + r.Part + "\n"));
-        RefDataMgr.LoadText<RefUnits>(text);
+        Tables.LoadText<RefUnits>(text);
     }
 }

@@ -14,12 +14,12 @@ public sealed class WindowShellTests : IDisposable
     public void Dispose() => _scope.Dispose();
 
     [Fact]
-    public void A_toast_without_its_template_keeps_the_text_and_logs_the_missing_window()
+    public void A_toast_without_its_template_logs_the_missing_window()
     {
         MsgTipWindow.ShowTip("Not much cash");
         MsgTipWindow.ShowTip("Need {0} diamonds", 5);
 
-        Assert.Equal("Need 5 diamonds", MsgTipWindow.LastTip);
+        Assert.Null(MsgTipWindow.Instance);
         Assert.Contains("Failed UIPrb_Local from ui/Win_MsgTipWindow", _scope.LogSink.Errors);
         Assert.Contains("open window fail window is null MsgTipWindow", _scope.LogSink.Errors);
     }

@@ -1,3 +1,4 @@
+using Mudworks.Tests.Shared;
 using Mudworks.Engine;
 using Mudworks.Tests.Support;
 
@@ -20,12 +21,8 @@ public abstract class ProgressionTest : IDisposable
     public void Dispose() => _scope.Dispose();
 
     /// <summary>Loads rows into a table through the game's own table reader.</summary>
-    protected static void Load<T>(Dictionary<int, T> map, string columns, params string[] rows) where T : RefBase, new()
-    {
-        map.Clear();
-        var text = "description\n" + columns + "\n" + string.Join("\n", rows);
-        D2TableMgr.LoadByTable(map, D2TableMgr.LoadTableByText(typeof(T).Name, text, 2, 3));
-    }
+    protected static void Load<T>(Dictionary<int, T> map, string columns, params string[] rows) where T : RefBase, new() =>
+        Tables.Load(map, "description\n" + columns + "\n" + string.Join("\n", rows));
 
     protected static void Worlds() => Load(RefWorld.cacheMap, "Index\tWorldID\tMapName\tStartFactory\tEndFactory",
         "100\t100\tValley\t1\t3", "101\t101\tFarm\t4\t6", "102\t102\tCoast\t7\t9");

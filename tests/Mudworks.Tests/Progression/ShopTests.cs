@@ -1,3 +1,5 @@
+using Mudworks.Tests.Support;
+
 namespace Mudworks.Tests.Progression;
 
 public sealed class ShopTests : ProgressionTest
@@ -7,6 +9,7 @@ public sealed class ShopTests : ProgressionTest
     public ShopTests()
     {
         Units();
+        Toasts.Install();
         Load(RefBoost.cacheMap, "Index\tBoostType\tMultiple\tTime\tIconStr", "1\tBoost_x2\t2\t3600\tboost2");
         BoostMgr.Instance.Init();
     }
@@ -31,7 +34,7 @@ public sealed class ShopTests : ProgressionTest
 
         Assert.Equal(900000, CurrencyMgr.Instance.Gold);
         Assert.Equal(0, CurrencyMgr.Instance.Diamond);
-        Assert.Equal("Get 900K Cash!", MsgTipWindow.LastTip);
+        Assert.Equal("Get 900K Cash!", Toasts.Shown);
         Assert.Equal(new object[] { ShopItemState.Lock }, success.Single());
     }
 
@@ -45,7 +48,7 @@ public sealed class ShopTests : ProgressionTest
 
         Assert.Equal(15, CurrencyMgr.Instance.Diamond);
         Assert.Equal(2f, BoostMgr.Instance.GetTotalMul());
-        Assert.Equal("Get Double income Boost!", MsgTipWindow.LastTip);
+        Assert.Equal("Get Double income Boost!", Toasts.Shown);
     }
 
     [Fact]
@@ -58,7 +61,7 @@ public sealed class ShopTests : ProgressionTest
         Assert.False(Item(1).Buy());
 
         Assert.Equal((0.0, 9.0), (CurrencyMgr.Instance.Gold, CurrencyMgr.Instance.Diamond));
-        Assert.Equal("Not much diamonds", MsgTipWindow.LastTip);
+        Assert.Equal("Not much diamonds", Toasts.Shown);
     }
 
     [Theory]
@@ -73,7 +76,7 @@ public sealed class ShopTests : ProgressionTest
 
         Assert.Equal(0, CurrencyMgr.Instance.Gold);
         Assert.Contains(error, LogSink.Errors);
-        Assert.Null(MsgTipWindow.LastTip);
+        Assert.Null(Toasts.Shown);
     }
 
     [Theory]

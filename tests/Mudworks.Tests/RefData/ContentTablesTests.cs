@@ -1,3 +1,4 @@
+using Mudworks.Tests.Shared;
 using System.Globalization;
 using Mudworks.Engine;
 using Mudworks.Tests.Support;
@@ -30,8 +31,8 @@ public sealed class ContentTablesTests : IDisposable
     {
         var log = LoadContent();
 
-        RefDataMgr.LoadText<RefSign>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "refdata", "sign.txt")));
-        RefDataMgr.LoadText<RefTask>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "refdata", "task.txt")));
+        Tables.LoadText<RefSign>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "refdata", "sign.txt")));
+        Tables.LoadText<RefTask>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "refdata", "task.txt")));
 
         Assert.Empty(log.Errors);
         Assert.NotEmpty(RefSign.cacheMap);
@@ -328,7 +329,7 @@ public sealed class ContentTablesTests : IDisposable
     private CapturingLogSink LoadContent()
     {
         _scope.UseContentFolder();
-        RefDataMgr.Instance.LoadAll();
+        Tables.LoadAll();
         return _scope.LogSink;
     }
 }

@@ -1,3 +1,4 @@
+using Mudworks.Tests.Shared;
 using System.Globalization;
 using Mudworks.Engine;
 using Mudworks.Tests.Support;
@@ -77,7 +78,7 @@ public sealed class RecordReadingTests : IDisposable
     public void Dispose() => _scope.Dispose();
 
     private static Action Load<T>(string header, string row) where T : RefRecord<T>, new() =>
-        () => RefDataMgr.LoadText<T>("columns\n" + header + "\n" + row + "\n");
+        () => Tables.LoadText<T>("columns\n" + header + "\n" + row + "\n");
 
     private static string Show(params object[] values) =>
         string.Join("|", values.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture)));

@@ -1,3 +1,4 @@
+using Mudworks.Tests.Shared;
 using Mudworks.Engine;
 using Mudworks.Tests.Support;
 
@@ -42,7 +43,7 @@ public sealed class RefDataMgrTests : IDisposable
             File.WriteAllText(Path.Combine(dir, "refdata", "god.txt"), "desc\nIndex\tName\n0\tMakeManSpeed\n1\tHumanLifespan\n");
             var log = Start(dir);
 
-            RefDataMgr.Instance.LoadAll();
+            Tables.LoadAll();
 
             var expected = LoadOrder.Where(n => n != "god").Select(n => "Failed Load_RefData from refdata/" + n);
             Assert.Equal(expected, log.Errors.Where(e => e.StartsWith("Failed", StringComparison.Ordinal)));
@@ -62,7 +63,7 @@ public sealed class RefDataMgrTests : IDisposable
     public void NeverLoadedTablesReportEveryLookup()
     {
         var log = Start(AppContext.BaseDirectory);
-        RefDataMgr.Instance.LoadAll();
+        Tables.LoadAll();
         log.Clear();
 
         Assert.Null(RefTask.GetRef(1));

@@ -1,3 +1,4 @@
+using Mudworks.Tests.Shared;
 using System.Text;
 using Mudworks.Engine;
 using Mudworks.Tests.Support;
@@ -27,7 +28,7 @@ public sealed class TableLoaderFuzzTests : IDisposable
         {
             var bytes = new byte[random.Next(0, 400)];
             random.NextBytes(bytes);
-            RefDataMgr.LoadText<RefProbe>(Encoding.UTF8.GetString(bytes));
+            Tables.LoadText<RefProbe>(Encoding.UTF8.GetString(bytes));
         }
     }
 
@@ -45,7 +46,7 @@ public sealed class TableLoaderFuzzTests : IDisposable
             var count = random.Next(0, 200);
             for (var p = 0; p < count; p++)
                 text.Append(Pieces[random.Next(Pieces.Length)]);
-            RefDataMgr.LoadText<RefProbe>(text.ToString());
+            Tables.LoadText<RefProbe>(text.ToString());
         }
     }
 }

@@ -1,3 +1,4 @@
+using Mudworks.Tests.Shared;
 using Mudworks.Engine;
 using Mudworks.Tests.Support;
 
@@ -126,7 +127,7 @@ public sealed class TableLoaderTests : IDisposable
     {
         var log = _scope.LogSink;
 
-        RefDataMgr.LoadText<RefProbe>(text);
+        Tables.LoadText<RefProbe>(text);
 
         Assert.True(records.SequenceEqual(RefProbe.cacheMap.Values.Select(r => r.ToString())), name);
         Assert.Equal(errors, log.Errors);
@@ -147,7 +148,7 @@ public sealed class TableLoaderTests : IDisposable
     public void GetRefOfAMissingKeyLogsAndReturnsNull(int key, string line)
     {
         var log = _scope.LogSink;
-        RefDataMgr.LoadText<RefProbe>(Header + "1\t0\t0\tTrue\tWood\ta\n");
+        Tables.LoadText<RefProbe>(Header + "1\t0\t0\tTrue\tWood\ta\n");
 
         Assert.Null(RefProbe.GetRef(key));
         Assert.NotNull(RefProbe.GetRef(1));
