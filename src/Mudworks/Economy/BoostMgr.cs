@@ -15,7 +15,7 @@ public sealed class BoostMgr : Singleton<BoostMgr>
     private readonly List<BoostTimer> timerList = new();
     /// <summary>A flying reward is on screen.</summary>
     public bool IsShowFly;
-    public float TotalMul;
+    public float TotalMul { get; private set; }
     private float curShowFlyTime;
 
     public void Init()

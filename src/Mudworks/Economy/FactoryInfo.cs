@@ -17,7 +17,7 @@ public sealed class FactoryInfo
     private int m_sid;
     public readonly int FactoryID;
     public ItemState State = ItemState.None;
-    public double FloorsPerSecondIncome;
+    public double FloorsPerSecondIncome { get; private set; }
     /// <summary>Set by the factory view while it slides in; floor views pause their workers meanwhile.</summary>
     public bool IsMovingFactory;
     private readonly Dictionary<int, FloorInfo> floorDic = new();

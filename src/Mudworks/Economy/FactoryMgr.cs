@@ -22,7 +22,7 @@ public sealed class FactoryMgr : Singleton<FactoryMgr>
     public bool BoostOpen;
     public bool AutoCollect;
     public RefWorld? RefWorld;
-    public double FactorysPerSecondIncome;
+    public double FactorysPerSecondIncome { get; private set; }
     private float collectTime;
     private float lastCollectTime;
     private readonly float offsetCollectTime = 1f;

@@ -1,7 +1,7 @@
-using Mudworks.Tests.Shared;
 using System.Globalization;
 using System.Text;
 using Mudworks.Engine;
+using Mudworks.Tests.Shared;
 using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Economy;
@@ -69,14 +69,14 @@ internal sealed class EconomyScope : IDisposable
         UpgradeMgr.Instance.Init();
     }
 
-    /// <summary>One CEO with one skill of this kind, hired in an earlier run at level 1.</summary>
-    public void Ceo(CEOSkillType skill, float add)
+    /// <summary>One CEO with one skill of this kind, hired at level 1 in an earlier run unless <paramref name="hired"/> is false.</summary>
+    public void Ceo(CEOSkillType skill, float add, bool hired = true)
     {
         Tables.LoadText<RefCEOSkill>("skills\nIndex\tCEOSkillType\tDesc\tAdd\n" +
             $"1\t{skill}\tdesc\t{add.ToString(CultureInfo.InvariantCulture)}\n");
         Tables.LoadText<RefCEO>("ceos\nIndex\tName\tSkills\tProbability\tCost\tIcon\tDesc\tBuildingID\tBuildingName\n" +
             "1\tAda\t1\t1\t10\tceo1\tdesc\t0\t\n");
-        Store.SetInt(CEOInfo.CEO_LV_KEY + "1", 1);
+        Store.SetInt(CEOInfo.CEO_LV_KEY + "1", hired ? 1 : 0);
         CEOMgr.Instance.Init();
     }
 
@@ -107,6 +107,13 @@ internal sealed class EconomyScope : IDisposable
         Store.SetInt("FLOOR_PRESTIGE_LEVEL" + suffix, prestige);
         Store.SetString("FLOOR_UNLOCK_TIME" + suffix, unlockTime.ToString(CultureInfo.InvariantCulture));
         Store.SetInt("WorkerCount" + suffix, workers);
+    }
+
+    /// <summary>Factory 1 earning 100 coins a second: floor 2 open at level 1, its product on a one-second cycle.</summary>
+    public void SaveHundredPerSecond()
+    {
+        Tables.LoadText<RefProduct>(ProductTable + "1\t2\n");
+        SaveFloor(2, 1);
     }
 
     public static FloorInfo Floor(int floorId) =>

@@ -15,7 +15,7 @@ public class FactoryInfoTests
     {
         using var scope = new EconomyScope();
         scope.StartEconomy();
-        BoostMgr.Instance.TotalMul = 2;
+        BoostMgr.Instance.AddTime(BoostType.Boost_x2, 600);
 
         Factory().AddCoin(gain);
 
@@ -101,14 +101,14 @@ public class FactoryInfoTests
     }
 
     [Theory]
-    [InlineData(0L, 100.0)]
-    [InlineData(-5L, 100.0)]
-    [InlineData(300L, 0.0)]
-    public void Offline_time_pays_nothing_without_time_or_income(long offTime, double income)
+    [InlineData(0L, 2)]
+    [InlineData(-5L, 2)]
+    [InlineData(300L, 0)]
+    public void Offline_time_pays_nothing_without_time_or_income(long offTime, int level)
     {
         using var scope = new EconomyScope();
+        scope.SaveFloor(1, level);
         scope.StartEconomy();
-        Factory().FloorsPerSecondIncome = income;
 
         Factory().OffTimeGain(offTime);
 

@@ -95,13 +95,12 @@ public class FactoryMgrTests
     public void Only_the_current_world_runs_and_is_collected_while_offline_pay_reaches_every_world()
     {
         using var scope = TwoWorlds();
-        scope.SaveFloor(1, 1);
-        scope.SaveFloor(13, 1);
+        // Level 2 earns 17 coins a second on floor 1, and 10^12 times that on floor 13.
+        scope.SaveFloor(1, 2);
+        scope.SaveFloor(13, 2);
         var mgr = scope.StartEconomy();
         EconomyScope.Floor(1).Produce(false);
         EconomyScope.Floor(13).Produce(false);
-        mgr.FactoryDic[1].FloorsPerSecondIncome = 100;
-        mgr.FactoryDic[3].FloorsPerSecondIncome = 100;
 
         Send.SendMsg(SendType.OfflineTimeGain, 300L);
         for (var i = 0; i < 4; i++)
@@ -113,7 +112,9 @@ public class FactoryMgrTests
 
         Assert.Equal(WorkerState.BirthShow, EconomyScope.Floor(1).WorkerInfoList[0].WorkerState);
         Assert.Equal(WorkerState.Birth, EconomyScope.Floor(13).WorkerInfoList[0].WorkerState);
-        Assert.Equal((3000.0, 0.0, 3000.0), (CurrencyMgr.Instance.Gold, mgr.FactoryDic[1].Coin, mgr.FactoryDic[3].Coin));
+        // A tenth of 300 s; the tenth is a float, which shows at 5e14.
+        Assert.Equal((510.0, 0.0), (CurrencyMgr.Instance.Gold, mgr.FactoryDic[1].Coin));
+        Assert.Equal(5.1e14 * 0.1f * 10, mgr.FactoryDic[3].Coin, 1e5);
     }
 
     [Fact]
@@ -180,25 +181,39 @@ public class FactoryMgrTests
         Assert.Equal(new[] { true, true, false }, sent.Select(s => (bool)s.Args[0]));
     }
 
+    // A level written without the refresh that follows an upgrade leaves every cached sum stale until the message.
     [Theory]
     [InlineData(SendType.ResearchRefresh)]
     [InlineData(SendType.CEOUpgrade)]
     [InlineData(SendType.AchievementProfitChange)]
-    [InlineData(SendType.TrySetTotalSecondIncome)]
     public void Bonus_changes_refresh_the_income_sums(SendType message)
     {
         using var scope = TwoWorlds();
         scope.SaveFloor(2, 3);
         var mgr = scope.StartEconomy();
-        var income = mgr.FactorysPerSecondIncome;
-        if (message != SendType.TrySetTotalSecondIncome)
-            mgr.FactoryDic[1].FloorsPerSecondIncome = 1;
-        mgr.FactorysPerSecondIncome = 1;
+        EconomyScope.Floor(2).Level = 4;
+        Assert.Equal(240.0, mgr.FactorysPerSecondIncome, 6);
 
         Send.SendMsg(message);
 
-        Assert.Equal(240.0, income, 6);
-        Assert.Equal(income, mgr.FactorysPerSecondIncome, 6);
+        Assert.Equal((310.0, 310.0), (mgr.FactoryDic[1].FloorsPerSecondIncome, mgr.FactorysPerSecondIncome));
+    }
+
+    [Fact]
+    public void A_factory_sum_reaches_the_total_on_request()
+    {
+        using var scope = TwoWorlds();
+        scope.SaveFloor(2, 3);
+        var mgr = scope.StartEconomy();
+        var floor = EconomyScope.Floor(2);
+        floor.Level = 4;
+        floor.RefreshData();
+        mgr.FactoryDic[1].RefreshSecondIncome();
+        Assert.Equal(240.0, mgr.FactorysPerSecondIncome, 6);
+
+        Send.SendMsg(SendType.TrySetTotalSecondIncome);
+
+        Assert.Equal(310.0, mgr.FactorysPerSecondIncome, 6);
     }
 
     [Theory]
@@ -209,11 +224,12 @@ public class FactoryMgrTests
         using var scope = TwoWorlds();
         scope.SaveFloor(2, 3);
         scope.Research(ProfitType.ProductPrice, 0.5f, level: 0);
+        scope.Ceo(CEOSkillType.Profits, 0.5f, hired: false);
         var mgr = scope.StartEconomy();
         if (message == SendType.ResearchRefresh)
             UpgradeMgr.Instance.upgradeDic[UpgradeType.Common][0].Lv = 1;
         else
-            CEOMgr.Instance.additionDic[CEOSkillType.Profits] = 0.5f;
+            CEOMgr.Instance.infoList[0].Lv = 1;
 
         Send.SendMsg(message);
 

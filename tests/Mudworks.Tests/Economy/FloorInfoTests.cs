@@ -74,7 +74,7 @@ public class FloorInfoTests
         double income, double cost, double wait)
     {
         var plain = Measure(floorId, _ => { });
-        var hired = Measure(floorId, _ => CEOMgr.Instance.additionDic[skill] = 0.5f);
+        var hired = Measure(floorId, scope => scope.Ceo(skill, 0.5f));
 
         Assert.Equal((income, cost, wait),
             (Math.Round(hired.Income / plain.Income, 5), Math.Round(hired.Cost / plain.Cost, 5), Math.Round(hired.Wait / (double)plain.Wait, 5)));
@@ -446,7 +446,7 @@ public class FloorInfoTests
     {
         using var scope = new EconomyScope();
         scope.StartEconomy();
-        BoostMgr.Instance.TotalMul = 2;
+        BoostMgr.Instance.AddTime(BoostType.Boost_x2, 600);
         var sent = scope.Record(SendType.FloorEarnCoin);
         var pos = new System.Numerics.Vector3(1, 2, 3);
 

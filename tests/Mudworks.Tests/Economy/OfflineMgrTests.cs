@@ -42,8 +42,8 @@ public class OfflineMgrTests
     {
         using var scope = new EconomyScope();
         scope.Store.SetString(OfflineMgr.OFFLINE_DATE_KEY, EconomyScope.StartTime.ToString());
+        scope.SaveHundredPerSecond();
         var mgr = scope.StartEconomy();
-        mgr.FactoryDic[1].FloorsPerSecondIncome = 100;
         var sent = scope.Record(SendType.OfflineTimeGain);
 
         scope.Now += away;
@@ -64,9 +64,9 @@ public class OfflineMgrTests
     {
         using var scope = new EconomyScope();
         scope.Store.SetString(OfflineMgr.OFFLINE_DATE_KEY, EconomyScope.StartTime.ToString());
+        scope.Ceo(skill, add);
+        scope.SaveHundredPerSecond();
         var mgr = scope.StartEconomy();
-        CEOMgr.Instance.additionDic[skill] = add;
-        mgr.FactoryDic[1].FloorsPerSecondIncome = 100;
         var sent = scope.Record(SendType.OfflineTimeGain);
 
         scope.Now += away;
@@ -80,8 +80,8 @@ public class OfflineMgrTests
     public void The_first_start_counts_no_time_away()
     {
         using var scope = new EconomyScope();
+        scope.SaveHundredPerSecond();
         var mgr = scope.StartEconomy();
-        mgr.FactoryDic[1].FloorsPerSecondIncome = 100;
         var sent = scope.Record(SendType.OfflineTimeGain);
 
         OfflineMgr.Instance.OnPause(false);

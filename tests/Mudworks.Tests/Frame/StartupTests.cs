@@ -81,14 +81,16 @@ public sealed class StartupTests
         Assert.Equal(receivers, targets);
     }
 
+    // The economy starts with the main state, so nothing earns while tables load: no minute is counted and nothing
+    // saved until the first frame of game logic.
     [Fact]
-    public void Only_the_minute_counter_runs_while_tables_load_and_game_logic_starts_the_frame_after_main()
+    public void Minutes_and_autosaves_start_with_the_first_frame_after_main()
     {
-        using var game = HeadlessGame.Start(toMain: false);
+        var store = new MemoryPreferenceStore();
+        store.SetInt(FloorInfo.SaveKey(FloorInfo.FLOOR_LEVEL, 1, 1), 1);
+        using var game = HeadlessGame.Start(store, toMain: false);
         var saves = CountSaves();
-        FactoryMgr.Instance.FactorysPerSecondIncome = 1;
-        // Every frame is longer than a minute and than the autosave interval: each counts a minute, and each that
-        // runs game logic saves.
+        // Every frame is longer than a minute and than the autosave interval.
         var longFrame = 61f;
 
         var frames = 0;
@@ -99,10 +101,11 @@ public sealed class StartupTests
         }
         Assert.True(game.InMain);
         Assert.True(frames > RefDataMgr.TableCount);
-        Assert.Equal(frames, LocalSave.GetInt(TimeMgr.COUNT_MINUTE_KEY, 0));
+        Assert.Equal(0, LocalSave.GetInt(TimeMgr.COUNT_MINUTE_KEY, 0));
         Assert.Empty(saves);
 
         game.Frame(longFrame);
+        Assert.Equal(1, LocalSave.GetInt(TimeMgr.COUNT_MINUTE_KEY, 0));
         Assert.Single(saves);
     }
 

@@ -102,7 +102,7 @@ public sealed class TimeMgrTests : IDisposable
     private void StartEarning()
     {
         TimeMgr.Instance.Init();
-        FactoryMgr.Instance.FactorysPerSecondIncome = 10;
+        Earnings.Start(10);
     }
 
     private void Frame(float seconds)

@@ -1,3 +1,5 @@
+using Mudworks.Tests.Support;
+
 namespace Mudworks.Tests.Progression;
 
 public sealed class MissionTests : ProgressionTest
@@ -9,7 +11,7 @@ public sealed class MissionTests : ProgressionTest
     private static void Start(double income, params string[] rows)
     {
         Load(RefMission.cacheMap, Columns, rows);
-        FactoryMgr.Instance.FactorysPerSecondIncome = income;
+        Earnings.Start(income);
         Missions.Init();
     }
 
@@ -66,14 +68,13 @@ public sealed class MissionTests : ProgressionTest
     public void CollectingPaysOnceAndRefillsEveryEmptySlot()
     {
         Random.Ints(0, 1);
-        Start(0);
+        Start(10);
         var slot = Missions.CurMissionList[0];
         var tips = Capture(SendType.MissionTip);
         var completes = Capture(SendType.MissionComplete);
         for (int i = 0; i < 5; i++)
             Progress(MissionType.PlayTime, 1.0);
         Assert.Equal(1, Missions.CompleteCount);
-        FactoryMgr.Instance.FactorysPerSecondIncome = 10;
 
         slot.CompleteMission();
         slot.CompleteMission();

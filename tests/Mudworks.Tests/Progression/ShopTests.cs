@@ -26,7 +26,7 @@ public sealed class ShopTests : ProgressionTest
     public void TimeWarpPaysTodaysIncomeForItsSecondsAndTakesTheExactBalance()
     {
         Items("1\tDiamond\tTimeWarp\t10\t3600\t1 hour");
-        FactoryMgr.Instance.FactorysPerSecondIncome = 250;
+        Earnings.Start(250);
         CurrencyMgr.Instance.Diamond = 10;
         var success = Capture(SendType.UnLockItemSuccess);
 
@@ -55,7 +55,7 @@ public sealed class ShopTests : ProgressionTest
     public void TooFewDiamondsBuysNothingAndSaysSo()
     {
         Items("1\tDiamond\tTimeWarp\t10\t3600\t1 hour");
-        FactoryMgr.Instance.FactorysPerSecondIncome = 250;
+        Earnings.Start(250);
         CurrencyMgr.Instance.Diamond = 9;
 
         Assert.False(Item(1).Buy());
@@ -70,7 +70,7 @@ public sealed class ShopTests : ProgressionTest
     public void ItemsThatCannotBePaidForAreNeverBought(string unlock, string error)
     {
         Items($"1\t{unlock}\tTimeWarp\t3\t3600\t1 hour");
-        FactoryMgr.Instance.FactorysPerSecondIncome = 250;
+        Earnings.Start(250);
 
         Assert.False(Item(1).Buy());
 

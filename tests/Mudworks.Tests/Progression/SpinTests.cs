@@ -1,3 +1,5 @@
+using Mudworks.Tests.Support;
+
 namespace Mudworks.Tests.Progression;
 
 public sealed class SpinTests : ProgressionTest
@@ -40,7 +42,7 @@ public sealed class SpinTests : ProgressionTest
     public void RewardsPayCoinsAsSecondsOfIncomeAndDiamondsAsTheyStand()
     {
         Wheel("1\tCoin\t60\t1", "2\tDiamond\t5\t1", "3\tItem\t9\t1");
-        FactoryMgr.Instance.FactorysPerSecondIncome = 10;
+        Earnings.Start(10);
 
         foreach (var info in SpinMgr.Instance.infoList)
             info.GetReward();

@@ -1,3 +1,4 @@
+using Mudworks.Tests.Support;
 using Mudworks.Engine;
 
 namespace Mudworks.Tests.Progression;
@@ -110,7 +111,7 @@ public sealed class TipTests : ProgressionTest
     {
         Gifts("1\tCash\tcash", "2\tGoldProduct\tchest");
         Tips.Init();
-        FactoryMgr.Instance.FactorysPerSecondIncome = 100;
+        Earnings.Start(100);
         Random.Ints(k, k);
 
         Assert.Equal(cash, Tips.tipGift.GetGiftTip(TipGiftType.Cash)!.GetRewardCount(), 0.01);

@@ -9,7 +9,7 @@ public sealed class CEOMgr : Singleton<CEOMgr>
     private const int HIRE_PRICE_STEP = 20;
 
     public readonly List<CEOInfo> infoList = new();
-    public readonly Dictionary<CEOSkillType, float> additionDic = new();
+    private readonly Dictionary<CEOSkillType, float> additionDic = new();
     private readonly List<CEOInfo> candidates = new();
     private int m_hireCount;
 
