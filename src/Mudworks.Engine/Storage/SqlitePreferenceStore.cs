@@ -155,21 +155,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         if (_disposed)
             return;
-        if (!commit)
-        {
-            Execute("ROLLBACK");
-            return;
-        }
         try
         {
-            Execute("COMMIT");
+            if (commit)
+                Execute("COMMIT");
         }
-        catch
+        finally
         {
-            // A refused commit leaves the transaction open; the batch is lost either way, the connection must not be.
+            // A refused commit leaves the transaction open, while some failed writes have already ended it.
             if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
                 Execute("ROLLBACK");
-            throw;
         }
     }
 
