@@ -13,19 +13,37 @@ public static class LocalSave
 
     private static IPreferenceStore Store => Runtime.Current.Preferences;
 
-    public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+    public static int GetInt(string key, int defaultValue)
+    {
+        var value = Store.GetInt(key, defaultValue);
+        if (value == defaultValue && Store.HasKey(key) && Store.GetInt(key, ~defaultValue) != defaultValue)
+            ReportOtherType(key, "a whole number", value.ToString(SaveCulture));
+        return value;
+    }
 
-    public static int GetInt(object obj, int defaultValue) => Store.GetInt(KeyOf(obj), defaultValue);
+    public static int GetInt(object obj, int defaultValue) => GetInt(KeyOf(obj), defaultValue);
 
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
     public static void SetInt(object obj, int value) => Store.SetInt(KeyOf(obj), value);
 
-    public static float GetFloat(string key, float defaultValue) => Store.GetFloat(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue)
+    {
+        var value = Store.GetFloat(key, defaultValue);
+        if (value == defaultValue && Store.HasKey(key) && Store.GetFloat(key, defaultValue == 0f ? 1f : 0f) != defaultValue)
+            ReportOtherType(key, "a number", value.ToString(SaveCulture));
+        return value;
+    }
 
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
 
-    public static string GetString(string key, string defaultValue) => Store.GetString(key, defaultValue);
+    public static string GetString(string key, string defaultValue)
+    {
+        var value = Store.GetString(key, defaultValue);
+        if (value == defaultValue && Store.HasKey(key) && Store.GetString(key, defaultValue + "?") != defaultValue)
+            ReportOtherType(key, "text", "\"" + value + "\"");
+        return value;
+    }
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
@@ -67,6 +85,11 @@ public static class LocalSave
         Log.Error("Saved value of " + key + " is not an integer: \"" + text + "\", read as 0");
         return 0;
     }
+
+    // A value of another type reads as the default; only then is the key read again with another default, to tell
+    // a saved default from a value the store holds as another type (edited by hand, or by an older build).
+    private static void ReportOtherType(string key, string expected, string readAs) =>
+        Log.Error("Saved value of " + key + " is not " + expected + ", read as " + readAs);
 
     private static bool IsDigitText(string text)
     {

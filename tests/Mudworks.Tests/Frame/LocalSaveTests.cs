@@ -109,6 +109,35 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Contains("number", line);
     }
 
+    // A value the store holds as another type reads as the default, said with its key and the type expected.
+    [Theory]
+    [InlineData("text", "whole number")]
+    [InlineData("int", "text")]
+    [InlineData("float", "whole number")]
+    [InlineData("same", null)]
+    public void A_value_of_another_type_reads_as_the_default_with_its_key(string saved, string? expected)
+    {
+        if (saved == "text")
+            _scope.Store.SetString("FLOOR_LEVEL_1_1", "abc");
+        else if (saved == "float")
+            _scope.Store.SetFloat("FLOOR_LEVEL_1_1", 3f);
+        else if (saved == "same")
+            _scope.Store.SetInt("FLOOR_LEVEL_1_1", 0);
+        _scope.Store.SetInt("Gold", 5);
+
+        var read = saved == "int" ? LocalSave.GetDouble("Gold") : LocalSave.GetInt("FLOOR_LEVEL_1_1", 0);
+
+        Assert.Equal(0, read);
+        if (expected == null)
+        {
+            Assert.Empty(_scope.LogSink.Errors);
+            return;
+        }
+        var line = Assert.Single(_scope.LogSink.Errors);
+        Assert.Contains(saved == "int" ? "Gold" : "FLOOR_LEVEL_1_1", line);
+        Assert.Contains(expected, line);
+    }
+
     [Fact]
     public void The_tolerant_parse_logs_the_text_and_the_failure()
     {
