@@ -1,13 +1,262 @@
+using System.Numerics;
+using Mudworks.Engine;
+
 namespace Mudworks;
 
-/// <summary>Builds the current factory in the scene and routes model messages to its views.</summary>
+/// <summary>
+/// Builds the current factory in the scene, keeps one view per factory, slides between factories, shows the portal
+/// to the next world and routes the model's messages to the current factory's views.
+/// </summary>
 public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
 {
+    private const string NEW_WORLD_WINDOW = "NewWorldWindow";
+    private const string NEW_FLOOR_WINDOW = "NewFloorWindow";
+
+    private readonly Dictionary<string, Transform> portalDic = new();
+    private readonly Dictionary<int, FactoryView> factoryViewDic = new();
+    private FactoryView? currentFactoryView;
+    private FactoryInfo? lastFactoryInfo;
+    private bool inChange;
+    private readonly Action slideDone;
+
+    public FactoryViewMgr() => slideDone = () => inChange = false;
+
+    /// <summary>The view shown and updated; null until the first factory is built.</summary>
+    public FactoryView? CurrentFactoryView => currentFactoryView;
+
+    /// <summary>True while a slide to the next or previous factory runs.</summary>
+    public bool InChange => inChange;
+
     public void Init()
     {
+        InitFactory();
+        InitMsg();
     }
+
+    public void Clear() => ClearMsg();
 
     public void Update()
     {
+        if (currentFactoryView == null)
+            return;
+        var factories = FactoryMgr.Instance;
+        currentFactoryView.Update(factories.BoostOpen ? factories.BoostMul : 1f);
     }
+
+    public void InitMsg()
+    {
+        Send.RegisterMsg(SendType.GodUpgrade, OnGodUpgrade);
+        Send.RegisterMsg(SendType.HidePortal, OnHidePortal);
+        Send.RegisterMsg(SendType.PreFactory, OnPreFactory);
+        Send.RegisterMsg(SendType.ShowPortal, OnShowPortal);
+        Send.RegisterMsg(SendType.GoldChange, OnRefreshUI);
+        Send.RegisterMsg(SendType.WorldChange, OnWorldChange);
+        Send.RegisterMsg(SendType.FloorUnlock, OnFloorUnlock);
+        Send.RegisterMsg(SendType.NextFactory, OnNextFactory);
+        Send.RegisterMsg(SendType.ShowNewFloor, OnShowNewFloor);
+        Send.RegisterMsg(SendType.OpenGodBoost, OnOpenGodBoost);
+        Send.RegisterMsg(SendType.FloorUpgrade, OnRefreshFloor);
+        Send.RegisterMsg(SendType.UnlockAllView, OnUnlockAllView);
+        Send.RegisterMsg(SendType.DiamondChange, OnRefreshUI);
+        Send.RegisterMsg(SendType.FloorEarnCoin, OnFloorEarnCoin);
+        Send.RegisterMsg(SendType.FactoryChange, OnFactoryChange);
+        Send.RegisterMsg(SendType.SpeedBoostOpen, OnSpeedBoostOpen);
+        Send.RegisterMsg(SendType.RefreshFloorView, OnRefreshUI);
+        Send.RegisterMsg(SendType.FactoryCoinChange, OnFactoryCoinChange);
+        Send.RegisterMsg(SendType.ProductInfoChange, OnProductInfoChange);
+        Send.RegisterMsg(SendType.UnlockFloorSuccess, OnUnlockFloorSuccess);
+        Send.RegisterMsg(SendType.FactoryCoinCollect, OnFactoryCoinCollect);
+        Send.RegisterMsg(SendType.ShowDeathCountDown, OnShowDeathCountDown);
+        Send.RegisterMsg(SendType.ProductMoveComplete, OnProductMoveComplete);
+        Send.RegisterMsg(SendType.FloorPrestigeUpgrade, OnRefreshFloor);
+        Send.RegisterMsg(SendType.CheckUnlockTimeChange, OnCheckUnlockTimeChange);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.GodUpgrade, OnGodUpgrade);
+        Send.UnregisterMsg(SendType.HidePortal, OnHidePortal);
+        Send.UnregisterMsg(SendType.PreFactory, OnPreFactory);
+        Send.UnregisterMsg(SendType.ShowPortal, OnShowPortal);
+        Send.UnregisterMsg(SendType.GoldChange, OnRefreshUI);
+        Send.UnregisterMsg(SendType.WorldChange, OnWorldChange);
+        Send.UnregisterMsg(SendType.FloorUnlock, OnFloorUnlock);
+        Send.UnregisterMsg(SendType.NextFactory, OnNextFactory);
+        Send.UnregisterMsg(SendType.ShowNewFloor, OnShowNewFloor);
+        Send.UnregisterMsg(SendType.OpenGodBoost, OnOpenGodBoost);
+        Send.UnregisterMsg(SendType.FloorUpgrade, OnRefreshFloor);
+        Send.UnregisterMsg(SendType.UnlockAllView, OnUnlockAllView);
+        Send.UnregisterMsg(SendType.DiamondChange, OnRefreshUI);
+        Send.UnregisterMsg(SendType.FloorEarnCoin, OnFloorEarnCoin);
+        Send.UnregisterMsg(SendType.FactoryChange, OnFactoryChange);
+        Send.UnregisterMsg(SendType.SpeedBoostOpen, OnSpeedBoostOpen);
+        Send.UnregisterMsg(SendType.RefreshFloorView, OnRefreshUI);
+        Send.UnregisterMsg(SendType.FactoryCoinChange, OnFactoryCoinChange);
+        Send.UnregisterMsg(SendType.ProductInfoChange, OnProductInfoChange);
+        Send.UnregisterMsg(SendType.UnlockFloorSuccess, OnUnlockFloorSuccess);
+        Send.UnregisterMsg(SendType.FactoryCoinCollect, OnFactoryCoinCollect);
+        Send.UnregisterMsg(SendType.ShowDeathCountDown, OnShowDeathCountDown);
+        Send.UnregisterMsg(SendType.ProductMoveComplete, OnProductMoveComplete);
+        Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, OnRefreshFloor);
+        Send.UnregisterMsg(SendType.CheckUnlockTimeChange, OnCheckUnlockTimeChange);
+    }
+
+    public Vector3 GetLastUnlockCameraPos() => currentFactoryView!.GetCameraPos(FactoryMgr.Instance.GetUnlcokFloorCount());
+
+    public Vector3 GetNextCameraPos() => currentFactoryView!.GetCameraPos(FactoryMgr.Instance.GetUnlcokFloorCount() + 1);
+
+    public Vector3 GetGodCameraPos() => currentFactoryView!.GetGodCameraPos();
+
+    private void InitFactory()
+    {
+        var factory = FactoryMgr.Instance.GetCurrentFactory();
+        if (factory == null)
+            return;
+        if (CreateView(factory, FactoryMgr.Instance.CurFactoryID, false, false, null) is { } view)
+            currentFactoryView = view;
+    }
+
+    private FactoryView? CreateView(FactoryInfo factoryInfo, int factoryID, bool isShowAnim, bool isRight, Action? action)
+    {
+        if (factoryInfo == lastFactoryInfo)
+            return null;
+        lastFactoryInfo = factoryInfo;
+        var map = FactoryMgr.Instance.GetMapFromID(factoryID);
+        if (!factoryViewDic.TryGetValue(factoryInfo.FactoryID, out var view))
+        {
+            var obj = ObjectPool.Instance.Get("Factory", map?.MapName ?? "Factory_1_1", false);
+            if (obj == null)
+                return null;
+            view = new FactoryView(obj);
+            factoryViewDic[factoryInfo.FactoryID] = view;
+        }
+        view.SetData(factoryInfo, isShowAnim, isRight, action);
+        return view;
+    }
+
+    private void NextFactor(bool isNext)
+    {
+        if (inChange)
+            return;
+        var factories = FactoryMgr.Instance;
+        if (factories.InPortal)
+        {
+            LeavePortal();
+            return;
+        }
+        var factory = factories.GetNextFactory(isNext);
+        if (factory == null || factory.FactoryID == 0)
+            return;
+        inChange = true;
+        currentFactoryView?.HideFactoryView(true, isNext);
+        if (CreateView(factory, factory.FactoryID, true, isNext, slideDone) is { } view)
+        {
+            currentFactoryView = view;
+            factories.CurFactoryID = factory.FactoryID;
+        }
+    }
+
+    private void LeavePortal()
+    {
+        FactoryMgr.Instance.InPortal = false;
+        SetPortal(string.Empty);
+        CameraViewMgr.Instance.ShowCamera(true);
+        Send.SendMsg(SendType.FactoryChange);
+        WindowMgr.Instance.CloseWindow(NEW_WORLD_WINDOW);
+    }
+
+    private void SetPortal(string? nameKey)
+    {
+        if (!string.IsNullOrEmpty(nameKey) && !portalDic.ContainsKey(nameKey))
+        {
+            if (ObjectPool.Instance.Get("Portal", nameKey, false) is { } portal)
+                portalDic[nameKey] = portal.Transform;
+        }
+        foreach (var (key, portal) in portalDic)
+            portal.SceneObject.SetActive(key == nameKey);
+    }
+
+    private void ShowPortal()
+    {
+        FactoryMgr.Instance.InPortal = true;
+        CameraViewMgr.Instance.ShowCamera(false);
+        SetPortal(string.Format("Portal_{0}", FactoryMgr.Instance.GetPortalID()));
+        Send.SendMsg(SendType.FactoryChange);
+        WindowMgr.Instance.OpenWindow(NEW_WORLD_WINDOW);
+    }
+
+    private void OnGodUpgrade(object[] objs)
+    {
+        if (currentFactoryView?.GodView is { } god)
+            god.LevelUp((int)objs[0]);
+    }
+
+    private void OnHidePortal(object[] objs)
+    {
+        if (FactoryMgr.Instance.InPortal)
+            LeavePortal();
+    }
+
+    private void OnPreFactory(object[] objs) => NextFactor(false);
+
+    private void OnNextFactory(object[] objs) => NextFactor(true);
+
+    private void OnShowPortal(object[] objs) => ShowPortal();
+
+    private void OnRefreshUI(object[] objs) => currentFactoryView?.RefreshUI();
+
+    private void OnRefreshFloor(object[] objs) => currentFactoryView?.RefreshFloor();
+
+    private void OnWorldChange(object[] objs)
+    {
+        SetPortal(string.Empty);
+        foreach (var view in factoryViewDic.Values)
+            view.ClearData();
+        InitFactory();
+    }
+
+    private void OnFloorUnlock(object[] objs) => currentFactoryView?.CreateFloorView();
+
+    // The new-floor window comes with the windows; until then opening it logs its absence.
+    private void OnShowNewFloor(object[] objs) => WindowMgr.Instance.OpenWindow(NEW_FLOOR_WINDOW);
+
+    private void OnOpenGodBoost(object[] objs) => currentFactoryView?.OpenGodBoost((bool)objs[0]);
+
+    private void OnUnlockAllView(object[] objs)
+    {
+        if (currentFactoryView == null)
+            return;
+        currentFactoryView.CreateFloorView();
+        currentFactoryView.RefreshFloor();
+    }
+
+    private void OnFloorEarnCoin(object[] objs) =>
+        currentFactoryView?.GetFloorViewWithID((int)objs[0])?.ShowEarn((double)objs[1], (Vector3)objs[2]);
+
+    private void OnFactoryChange(object[] objs) => InitFactory();
+
+    private void OnSpeedBoostOpen(object[] objs) => currentFactoryView?.RefreshSpeed();
+
+    private void OnFactoryCoinChange(object[] objs) => currentFactoryView?.FactoryCollectUI.RefreshCoin();
+
+    private void OnProductInfoChange(object[] objs) => currentFactoryView?.GetFloorViewWithID((int)objs[0])?.RefreshProductView(false);
+
+    private void OnUnlockFloorSuccess(object[] objs) => currentFactoryView?.UnlockEffect((int)objs[0]);
+
+    private void OnFactoryCoinCollect(object[] objs) => currentFactoryView?.GoldCtrl.CollectGold();
+
+    private void OnShowDeathCountDown(object[] objs) =>
+        currentFactoryView?.ShowWorkerCountDown((int)objs[0], (WorkerItemInfo)objs[1]);
+
+    private void OnProductMoveComplete(object[] objs)
+    {
+        if (currentFactoryView == null)
+        {
+            Log.Error("current Factory View is null!");
+            return;
+        }
+        currentFactoryView.GetFloorViewWithID((int)objs[0]);
+    }
+
+    private void OnCheckUnlockTimeChange(object[] objs) => currentFactoryView?.FactoryUI.RefreshUnlock();
 }
