@@ -20,6 +20,8 @@ public static class CommandLine
         scene.AcceptOnlyFromAmong("game", "playground");
         var bench = new Option<bool>("--bench") { Description = "Print mean/p95/p99 frame time and draw calls over 600 frames after warm-up." };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
+        var benchSave = new Option<string?>("--bench-save") { Description = "Write a benchmark save into the data directory first.", HelpName = "NAME" };
+        benchSave.AcceptOnlyFromAmong(FullFactorySave.NAME);
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
 
         size.Validators.Add(result =>
@@ -35,7 +37,7 @@ public static class CommandLine
 
         var root = new RootCommand("Mudworks, an idle factory game.")
         {
-            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, msaa, font,
+            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, benchSave, msaa, font,
         };
         root.SetAction(parsed =>
         {
@@ -53,6 +55,7 @@ public static class CommandLine
                 Ads = parsed.GetValue(ads)!,
                 Scene = parsed.GetValue(scene)!,
                 Bench = parsed.GetValue(bench),
+                BenchSave = parsed.GetValue(benchSave),
                 Msaa = parsed.GetValue(msaa),
                 FontPath = parsed.GetValue(font),
             });

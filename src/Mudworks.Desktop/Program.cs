@@ -31,6 +31,8 @@ public static class Program
         if (options.Reset && SqlitePreferenceStore.MoveAside(options.DataDirectory, "reset") is { } moved)
             Log.Info("Old save moved to " + moved);
         using var store = new SqlitePreferenceStore(options.DataDirectory);
+        if (options.BenchSave == FullFactorySave.NAME)
+            FullFactorySave.Write(store);
         Runtime.Reset(store, new SeededRandom(options.Seed));
         var atlas = new IconAtlas();
         BuiltinIcons.AddTo(atlas);
@@ -42,6 +44,8 @@ public static class Program
                 Playground.Build();
             else
                 GameStart.CreateStartScene(new GameOptions(options.DataDirectory, options.Ads));
+            if (options.Scene == "game" && options.BenchSave == FullFactorySave.NAME)
+                FullFactorySave.FillYardOnStart();
         }
 
         if (options.Headless)

@@ -13,7 +13,9 @@ internal static class CoinPrefabs
     public static SceneObject Coin()
     {
         var coin = SceneObject.CreateTemplate("gold");
-        Part(coin, "Face", SceneMeshes.Disc, ScenePalette.Gold, Vector3.Zero, new Vector3(0.46f, 0.1f, 0.46f));
+        // A bright face over a darker core: stacked coins show as bands, not as one golden post.
+        Part(coin, "Face", SceneMeshes.Post, ScenePalette.Gold, new Vector3(0f, 0.01f, 0f), new Vector3(0.56f, 0.07f, 0.56f));
+        Part(coin, "Core", SceneMeshes.Post, ScenePalette.GoldRim, Vector3.Zero, new Vector3(0.48f, 0.1f, 0.48f), new Vector3(0f, 22.5f, 0f));
         return coin;
     }
 

@@ -42,13 +42,15 @@ internal static class Flora
     public static SceneObject Rock(SceneObject parent, string name, Vector3 position, Vector3 size, Vector4 color, bool solid, float yaw = 0f) =>
         Piece(solid, parent, name, SceneMeshes.Pebble, color, position + new Vector3(0f, size.Y * 0.35f, 0f), size, new Vector3(0f, yaw, 0f));
 
+    /// <summary>A leafy tuft with blossoms on top.</summary>
     public static void Flowers(SceneObject parent, string name, Vector3 position, Vector4 color, int count)
     {
+        Solid(parent, name + "Leaves", SceneMeshes.Pebble, ScenePalette.Leaves, position + new Vector3(0f, 0.08f, 0f), new Vector3(0.75f, 0.3f, 0.7f));
         for (var i = 0; i < count; i++)
         {
             var angle = i * 2.4f;
-            var at = position + new Vector3(MathF.Cos(angle) * 0.3f * (i % 3), 0.1f, MathF.Sin(angle) * 0.3f * (i % 3));
-            Solid(parent, name + i, SceneMeshes.Pebble, i % 2 == 0 ? color : ScenePalette.White, at, new Vector3(0.18f));
+            var at = position + new Vector3(MathF.Cos(angle) * 0.14f * (i % 3 + 1), 0.24f, MathF.Sin(angle) * 0.13f * (i % 3 + 1));
+            Solid(parent, name + i, SceneMeshes.Pebble, i % 2 == 0 ? color : ScenePalette.White, at, new Vector3(0.2f, 0.14f, 0.2f));
         }
     }
 }

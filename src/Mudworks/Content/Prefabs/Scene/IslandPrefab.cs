@@ -24,6 +24,7 @@ internal static class IslandPrefab
         Solid(scenery, "Soil", SceneMeshes.Slab, look.Soil, center + new Vector3(0f, -1.35f, 0f), new Vector3(size.X - 0.3f, 1.3f, size.Z - 0.3f));
         Solid(scenery, "Bedrock", SceneMeshes.Slab, ScenePalette.ClayDark, center + new Vector3(0f, -2.3f, 0f), new Vector3(size.X - 1.4f, 0.8f, size.Z - 1.4f));
         Paths(scenery);
+        PathSide(scenery, look);
         Yard(scenery);
         Mound(scenery, look);
         for (var i = 0; i < FactoryLayout.Plots.Length; i++)
@@ -48,6 +49,27 @@ internal static class IslandPrefab
             var to = left ? x - 1f : plot.X - FactoryLayout.PlotWidth / 2f;
             Solid(parent, "Branch" + (i + 1), SceneMeshes.Slab, ScenePalette.Path,
                 new Vector3((from + to) / 2f, 0.05f, plot.Z + FloorPrefab.RoadZ), new Vector3(to - from + 0.4f, 0.06f, 0.9f));
+        }
+    }
+
+    // Bushes and flowers line the path between the branches to the plots.
+    private static void PathSide(SceneObject parent, WorldLook look)
+    {
+        var x = FactoryLayout.PathX;
+        var i = 0;
+        foreach (var z in new[] { 8.3f, 3.9f, -1.1f, -6f })
+        {
+            foreach (var side in new[] { -1.75f, 1.75f })
+            {
+                var at = new Vector3(x + side, 0f, z);
+                if (look.World == 3)
+                    Flora.Rock(parent, "PathRock" + i, at, new Vector3(0.55f, 0.4f, 0.5f), ScenePalette.Rgb(0xC98B62), solid: true, yaw: i * 40f);
+                else if (i % 2 == 0)
+                    Flora.Bush(parent, "PathBush" + i, at, 0.6f, ScenePalette.LeavesLight);
+                else
+                    Flora.Flowers(parent, "PathFlower" + i, at, i % 4 == 1 ? ScenePalette.Flower : ScenePalette.FlowerYellow, 5);
+                i++;
+            }
         }
     }
 

@@ -13,6 +13,7 @@ internal static class WorldProps
     public static void Build(SceneObject scenery, WorldLook look, int variant)
     {
         var random = new System.Random(variant * 7919 + look.World);
+        Backdrop(scenery, look, random);
         switch (look.World)
         {
             case 2:
@@ -24,6 +25,18 @@ internal static class WorldProps
             default:
                 Valley(scenery, random);
                 break;
+        }
+    }
+
+    // Low hills along the back edge close the view behind the god.
+    private static void Backdrop(SceneObject parent, WorldLook look, System.Random random)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var x = IslandPrefab.MinX + 2f + i * 6.4f + Range(random, -1f, 1f);
+            var height = Range(random, 2.2f, 3.6f);
+            var color = i % 2 == 0 ? look.GroundDark : look.Ground;
+            Solid(parent, "Hill" + i, SceneMeshes.Ball, color, new Vector3(x, -0.4f, IslandPrefab.MaxZ - 1.2f), new Vector3(Range(random, 7f, 9f), height, 3.4f));
         }
     }
 
@@ -52,7 +65,7 @@ internal static class WorldProps
     private static void Valley(SceneObject parent, System.Random random)
     {
         var i = 0;
-        foreach (var spot in Rim(random, 26))
+        foreach (var spot in Rim(random, 40))
         {
             var pick = random.Next(5);
             if (pick < 2)
@@ -76,7 +89,7 @@ internal static class WorldProps
         Barn(parent, new Vector3(-5.2f, 0f, 15.2f));
         Silo(parent, new Vector3(16.6f, 0f, 15.4f));
         var i = 0;
-        foreach (var spot in Rim(random, 18))
+        foreach (var spot in Rim(random, 30))
         {
             var pick = random.Next(3);
             if (pick == 0)
@@ -127,7 +140,7 @@ internal static class WorldProps
         Mesa(parent, "MesaB", new Vector3(17f, 0f, 14.8f), 1f);
         Mesa(parent, "MesaC", new Vector3(17.4f, 0f, -5.4f), 0.7f);
         var i = 0;
-        foreach (var spot in Rim(random, 20))
+        foreach (var spot in Rim(random, 32))
         {
             var pick = random.Next(3);
             if (pick == 0)
