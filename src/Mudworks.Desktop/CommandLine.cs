@@ -16,8 +16,8 @@ public static class CommandLine
         var seed = new Option<int?>("--seed") { Description = "Seed for the game's random numbers.", HelpName = "N" };
         var ads = new Option<string>("--ads") { Description = "Ad provider.", DefaultValueFactory = _ => "desktop" };
         ads.AcceptOnlyFromAmong("desktop", "instant", "off");
-        var scene = new Option<string>("--scene") { Description = "Start scene.", DefaultValueFactory = _ => "game" };
-        scene.AcceptOnlyFromAmong("game", "playground");
+        var scene = new Option<string>("--scene") { Description = "Start scene (bare: an empty view, the benchmark's baseline).", DefaultValueFactory = _ => "game" };
+        scene.AcceptOnlyFromAmong("game", "playground", "bare");
         var bench = new Option<bool>("--bench") { Description = "Print mean/p95/p99 frame time and draw calls over 600 frames after warm-up." };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
         var benchSave = new Option<string?>("--bench-save") { Description = "Write a benchmark save into the data directory first.", HelpName = "NAME" };

@@ -42,6 +42,8 @@ public static class Program
         {
             if (options.Scene == "playground")
                 Playground.Build();
+            else if (options.Scene == "bare")
+                new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
             else
                 GameStart.CreateStartScene(new GameOptions(options.DataDirectory, options.Ads));
             if (options.Scene == "game" && options.BenchSave == FullFactorySave.NAME)

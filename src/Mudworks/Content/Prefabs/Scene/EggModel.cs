@@ -11,7 +11,7 @@ internal static class EggModel
     {
         var model = ModelPrefab.Build(name, ScenePalette.Rgb(0xCFB57A), ScenePalette.Clay);
         var decor = ModelPrefab.Decor(model);
-        Solid(model, "Plane", SceneMeshes.Slab, ScenePalette.Straw, new Vector3(0.4f, 0.17f, 0.45f), new Vector3(4.6f, 0.04f, 2.5f));
+        Solid(model, "Plane", SceneMeshes.Tile, ScenePalette.Straw, new Vector3(0.4f, 0.17f, 0.45f), new Vector3(4.6f, 0.04f, 2.5f));
         Fence(decor);
         Coop(decor, new Vector3(-2.45f, ModelPrefab.Top, 1.2f));
         Solid(decor, "Trough", SceneMeshes.Block, ScenePalette.WoodLight, new Vector3(2.5f, 0.3f, 1.55f), new Vector3(0.9f, 0.22f, 0.35f));
@@ -32,7 +32,7 @@ internal static class EggModel
         var i = 0;
         for (var x = left; x <= right + 0.01f; x += 0.775f)
         {
-            Solid(decor, "PostB" + i, SceneMeshes.Post, ScenePalette.WoodLight, new Vector3(x, 0.38f, back), new Vector3(0.1f, 0.45f, 0.1f));
+            Solid(decor, "PostB" + i, SceneMeshes.Tile, ScenePalette.WoodLight, new Vector3(x, 0.38f, back), new Vector3(0.1f, 0.45f, 0.1f));
             i++;
         }
         Solid(decor, "RailB", SceneMeshes.Block, ScenePalette.WoodLight, new Vector3(0f, 0.45f, back), new Vector3(right - left, 0.07f, 0.06f));
@@ -40,7 +40,7 @@ internal static class EggModel
         {
             for (var z = front; z < back; z += 0.74f)
             {
-                Solid(decor, "PostS" + i, SceneMeshes.Post, ScenePalette.WoodLight, new Vector3(x, 0.38f, z), new Vector3(0.1f, 0.45f, 0.1f));
+                Solid(decor, "PostS" + i, SceneMeshes.Tile, ScenePalette.WoodLight, new Vector3(x, 0.38f, z), new Vector3(0.1f, 0.45f, 0.1f));
                 i++;
             }
             Solid(decor, "RailS" + i, SceneMeshes.Block, ScenePalette.WoodLight, new Vector3(x, 0.45f, (front + back) / 2f), new Vector3(0.06f, 0.07f, back - front));
@@ -50,7 +50,7 @@ internal static class EggModel
         {
             for (var x = from; x <= to + 0.01f; x += (to - from) / 3f)
             {
-                Solid(decor, "PostF" + i, SceneMeshes.Post, ScenePalette.WoodLight, new Vector3(x, 0.38f, front), new Vector3(0.1f, 0.45f, 0.1f));
+                Solid(decor, "PostF" + i, SceneMeshes.Tile, ScenePalette.WoodLight, new Vector3(x, 0.38f, front), new Vector3(0.1f, 0.45f, 0.1f));
                 i++;
             }
             Solid(decor, "RailF" + i, SceneMeshes.Block, ScenePalette.WoodLight, new Vector3((from + to) / 2f, 0.45f, front), new Vector3(to - from, 0.07f, 0.06f));

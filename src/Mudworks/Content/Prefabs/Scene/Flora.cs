@@ -50,7 +50,7 @@ internal static class Flora
         {
             var angle = i * 2.4f;
             var at = position + new Vector3(MathF.Cos(angle) * 0.14f * (i % 3 + 1), 0.24f, MathF.Sin(angle) * 0.13f * (i % 3 + 1));
-            Solid(parent, name + i, SceneMeshes.Pebble, i % 2 == 0 ? color : ScenePalette.White, at, new Vector3(0.2f, 0.14f, 0.2f));
+            Solid(parent, name + i, SceneMeshes.Bead, i % 2 == 0 ? color : ScenePalette.White, at, new Vector3(0.2f, 0.14f, 0.2f));
         }
     }
 }

@@ -21,8 +21,8 @@ internal static class ModelPrefab
         var model = SceneObject.CreateTemplate(name);
         var decor = Node(model, "Decor");
         var center = new Vector3(0f, 0f, (Front + Back) / 2f);
-        Solid(decor, "Rim", SceneMeshes.Slab, rim, center + new Vector3(0f, 0.06f, 0f), new Vector3(HalfWidth * 2f + 0.2f, 0.12f, Back - Front + 0.2f));
-        Solid(decor, "Ground", SceneMeshes.Slab, ground, center + new Vector3(0f, 0.1f, 0f), new Vector3(HalfWidth * 2f, 0.12f, Back - Front));
+        Solid(decor, "Rim", SceneMeshes.Block, rim, center + new Vector3(0f, 0.06f, 0f), new Vector3(HalfWidth * 2f + 0.2f, 0.12f, Back - Front + 0.2f));
+        Solid(decor, "Ground", SceneMeshes.Block, ground, center + new Vector3(0f, 0.1f, 0f), new Vector3(HalfWidth * 2f, 0.12f, Back - Front));
         Node(model, "FactoryUIPos", new Vector3(0f, 0.05f, FloorPrefab.RoadZ), new Vector3(FactoryLayout.CameraPitch, 0f, 0f));
         Node(model, "WorkerPos", new Vector3(HalfWidth - 0.6f, Top, Front + 0.35f));
         Node(model, "root");

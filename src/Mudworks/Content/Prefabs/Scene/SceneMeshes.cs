@@ -10,6 +10,7 @@ internal static class SceneMeshes
 {
     private static readonly Lazy<Mesh> BallMesh = new(() => Meshes.CreateSphere(0.5f, 10, 7));
     private static readonly Lazy<Mesh> PebbleMesh = new(() => Meshes.CreateSphere(0.5f, 7, 5));
+    private static readonly Lazy<Mesh> BeadMesh = new(() => Meshes.CreateSphere(0.5f, 5, 3));
     private static readonly Lazy<Mesh> BlockMesh = new(() => Meshes.CreateRoundedBox(System.Numerics.Vector3.One, 0.18f, 1));
     private static readonly Lazy<Mesh> SlabMesh = new(() => Meshes.CreateRoundedBox(System.Numerics.Vector3.One, 0.12f, 2));
     private static readonly Lazy<Mesh> PostMesh = new(() => Meshes.CreateCylinder(0.5f, 0.5f, 1f, 8, "Post"));
@@ -25,6 +26,12 @@ internal static class SceneMeshes
 
     /// <summary>Diameter 1, coarser: small stones, flowers, leaves far away.</summary>
     public static Mesh Pebble => PebbleMesh.Value;
+
+    /// <summary>Diameter 1, the coarsest: blossoms, eyes, small fruit.</summary>
+    public static Mesh Bead => BeadMesh.Value;
+
+    /// <summary>A plain 1×1×1 box, for flat pieces seen only from above (paths, furrows, planks).</summary>
+    public static Mesh Tile => Meshes.Box;
 
     /// <summary>A 1×1×1 box with chunky rounded edges.</summary>
     public static Mesh Block => BlockMesh.Value;

@@ -65,7 +65,7 @@ internal static class WorldProps
     private static void Valley(SceneObject parent, System.Random random)
     {
         var i = 0;
-        foreach (var spot in Rim(random, 40))
+        foreach (var spot in Rim(random, 32))
         {
             var pick = random.Next(5);
             if (pick < 2)
