@@ -190,6 +190,8 @@ public sealed class FloorView
             workerViewList.Remove(view);
             if (isStartRefres)
                 view.ClearData();
+            else
+                view.OnDied();
         }
     }
 

@@ -65,6 +65,12 @@ public class WorkerItemView
     {
     }
 
+    /// <summary>
+    /// The worker left its floor's list: it died. A standing figure has no death to play and goes back to the pool;
+    /// a trade's worker slumps and sinks first.
+    /// </summary>
+    public virtual void OnDied() => ClearData();
+
     public virtual void ClearData()
     {
         ItemInfo = null;

@@ -196,4 +196,28 @@ public sealed class FactorySceneTests : IDisposable
         Assert.Equal(3, stands.Distinct().Count());
         Assert.All(stands, p => Assert.True(Vector3.Distance(p, floor.Trans.Position) < 4f));
     }
+
+    [Fact]
+    public void The_god_gives_the_floors_the_lifespan_of_its_shared_level_and_a_dead_worker_leaves_the_scene()
+    {
+        var god = View.GodView;
+        var lifespan = (int)god.GetCurValue(1);
+        Assert.True(lifespan > 0);
+        Assert.Equal(lifespan, View.FactoryInfo.GetFloorInfoFromID(1)!.HumanLifespan);
+
+        god.LevelUp(1);
+
+        Assert.Equal(2, Runtime.Current.Preferences.GetInt(GodItemView.HUMAN_LIFESPAN, 0));
+        Assert.Equal((int)god.GetCurValue(1), View.FactoryInfo.GetFloorInfoFromID(1)!.HumanLifespan);
+
+        _game.Host.Click(Factory + "/FactoryUI/Lock/btnUpgrade");
+        _game.RunSeconds(0.2f);
+        var floor = View.GetFloorViewWithID(1)!;
+        floor.FloorInfo!.Produce(false);
+        var worker = floor.WorkerViews[0];
+        floor.FloorInfo.RemoveWorker(worker.ItemInfo!);
+
+        Assert.Empty(floor.WorkerViews);
+        Assert.False(worker.ItemGO.ActiveSelf);
+    }
 }
