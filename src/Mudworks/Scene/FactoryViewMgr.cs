@@ -161,6 +161,7 @@ public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
         FactoryMgr.Instance.InPortal = false;
         SetPortal(string.Empty);
         CameraViewMgr.Instance.ShowCamera(true);
+        currentFactoryView?.ItemGO.SetActive(true);
         Send.SendMsg(SendType.FactoryChange);
         WindowMgr.Instance.CloseWindow(NEW_WORLD_WINDOW);
     }
@@ -180,6 +181,8 @@ public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
     {
         FactoryMgr.Instance.InPortal = true;
         CameraViewMgr.Instance.ShowCamera(false);
+        // The factory's signs and panels are drawn over any camera's picture: they go with the factory camera.
+        currentFactoryView?.ItemGO.SetActive(false);
         SetPortal(string.Format("Portal_{0}", FactoryMgr.Instance.GetPortalID()));
         Send.SendMsg(SendType.FactoryChange);
         WindowMgr.Instance.OpenWindow(NEW_WORLD_WINDOW);

@@ -104,12 +104,14 @@ public sealed class FactorySceneTests : IDisposable
         var portal = Runtime.Current.Scene.Find("Pool/Portal_100(Clone)")!;
         Assert.True(portal.ActiveSelf);
         Assert.False(CameraViewMgr.Instance.MainCamera!.Enabled);
+        Assert.False(View.ItemGO.ActiveSelf);
 
         Send.SendMsg(SendType.NextFactory);
 
         Assert.False(FactoryMgr.Instance.InPortal);
         Assert.False(portal.ActiveSelf);
         Assert.True(CameraViewMgr.Instance.MainCamera!.Enabled);
+        Assert.True(View.ItemGO.ActiveSelf);
         Assert.Equal(1, FactoryMgr.Instance.CurFactoryID);
     }
 

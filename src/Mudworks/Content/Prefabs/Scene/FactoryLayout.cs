@@ -41,7 +41,7 @@ internal static class FactoryLayout
     ];
 
     /// <summary>The camera's start: the god, the yard and the first plot in one view.</summary>
-    public static readonly Vector3 StartCamera = CameraLookingAt(new Vector3(2f, 0f, 9.4f));
+    public static readonly Vector3 StartCamera = CameraLookingAt(new Vector3(1.6f, 0f, 9.4f));
 
     public static readonly Vector3 GodCamera = CameraLookingAt(new Vector3(PathX, 0f, 11.6f));
 
