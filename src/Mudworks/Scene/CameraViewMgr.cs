@@ -45,6 +45,22 @@ public sealed class CameraViewMgr : Singleton<CameraViewMgr>
     private Tween? fieldTween;
     private Tween? coinFieldTween;
 
+    /// <summary>The bus handlers in registration order; kept so the same delegates are unregistered.</summary>
+    private readonly (SendType Type, BroadcastCallBack Handler)[] handlers;
+
+    public CameraViewMgr()
+    {
+        handlers =
+        [
+            (SendType.FloorUnlock, OnNothing),
+            (SendType.CameraToGod, OnCameraToGod),
+            (SendType.FactoryChange, OnFactoryChange),
+            (SendType.UnlockAllView, OnNothing),
+            (SendType.CameraToLastLockFloor, OnCameraToLastLockFloor),
+            (SendType.CameraToLastUnLockFloor, OnCameraToLastUnLockFloor),
+        ];
+    }
+
     public bool IsClosest { get; private set; }
 
     public Vector3 TargetPos => targetPos;
@@ -77,22 +93,14 @@ public sealed class CameraViewMgr : Singleton<CameraViewMgr>
 
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.FloorUnlock, OnNothing);
-        Send.RegisterMsg(SendType.CameraToGod, OnCameraToGod);
-        Send.RegisterMsg(SendType.FactoryChange, OnFactoryChange);
-        Send.RegisterMsg(SendType.UnlockAllView, OnNothing);
-        Send.RegisterMsg(SendType.CameraToLastLockFloor, OnCameraToLastLockFloor);
-        Send.RegisterMsg(SendType.CameraToLastUnLockFloor, OnCameraToLastUnLockFloor);
+        foreach (var (type, handler) in handlers)
+            Send.RegisterMsg(type, handler);
     }
 
     public void ClearMsg()
     {
-        Send.UnregisterMsg(SendType.FloorUnlock, OnNothing);
-        Send.UnregisterMsg(SendType.CameraToGod, OnCameraToGod);
-        Send.UnregisterMsg(SendType.FactoryChange, OnFactoryChange);
-        Send.UnregisterMsg(SendType.UnlockAllView, OnNothing);
-        Send.UnregisterMsg(SendType.CameraToLastLockFloor, OnCameraToLastLockFloor);
-        Send.UnregisterMsg(SendType.CameraToLastUnLockFloor, OnCameraToLastUnLockFloor);
+        foreach (var (type, handler) in handlers)
+            Send.UnregisterMsg(type, handler);
     }
 
     public void Update()

@@ -42,16 +42,16 @@ public sealed class FactoryCollectUI
 
     public void RefreshCoin()
     {
-        if (FactoryView?.FactoryInfo is { } factory && txtCurCoin != null)
-            txtCurCoin.Text = ToolMgr.Instance.ACNum(factory.Coin, false, 3);
+        if (FactoryView?.FactoryInfo is { } factory)
+            SceneText.Set(txtCurCoin, ToolMgr.Instance.ACNum(factory.Coin, false, 3));
     }
 
     public void RefreshIncome()
     {
-        if (FactoryView?.FactoryInfo is not { } factory || txtEarn == null)
+        if (FactoryView?.FactoryInfo is not { } factory)
             return;
         var factories = FactoryMgr.Instance;
         var m = factories.BoostOpen ? factories.BoostMul : 1f;
-        txtEarn.Text = string.Format("{0}/s", ToolMgr.Instance.ACNum(factory.FloorsPerSecondIncome * m * BoostMgr.Instance.GetTotalMul(), false, 3));
+        SceneText.Set(txtEarn, string.Format("{0}/s", ToolMgr.Instance.ACNum(factory.FloorsPerSecondIncome * m * BoostMgr.Instance.GetTotalMul(), false, 3)));
     }
 }

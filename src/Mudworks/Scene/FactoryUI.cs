@@ -85,7 +85,7 @@ public sealed class FactoryUI
         var floor = FloorInfo!;
         if (floor.State is FloorState.Lock or FloorState.CompleteCutDown)
         {
-            SetText(txtCost, CostText(floor));
+            SceneText.Set(txtCost, CostText(floor));
             Lock.SceneObject.SetActive(true);
             TimeLock.SceneObject.SetActive(false);
             return;
@@ -105,12 +105,12 @@ public sealed class FactoryUI
         BuildingPermitPending.SceneObject.SetActive(waiting);
         if (!waiting)
         {
-            SetText(txtBuildingCost, CostText(floor));
+            SceneText.Set(txtBuildingCost, CostText(floor));
             return;
         }
         var seconds = (1f - floor.GetUnlockTimeProgress()) * floor.TotalUnlockTime * 60f;
-        SetText(txtTime, TimerText(seconds));
-        SetText(txtSkipCost, ToolMgr.Instance.ACNum(floor.GetSkipUnlockTimeCost(), false, 3));
+        SceneText.Set(txtTime, TimerText(seconds));
+        SceneText.Set(txtSkipCost, ToolMgr.Instance.ACNum(floor.GetSkipUnlockTimeCost(), false, 3));
     }
 
     /// <summary>Whole hours (days counted in), then minutes and seconds: 26:03:04, 0:00:59.</summary>
@@ -164,11 +164,5 @@ public sealed class FactoryUI
     {
         var cost = floor.GetUnlockCost();
         return cost <= 0 ? "Free" : ToolMgr.Instance.ACNum(cost, false, 3);
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null && label.Text != text)
-            label.Text = text;
     }
 }

@@ -19,7 +19,41 @@ public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
     private bool inChange;
     private readonly Action slideDone;
 
-    public FactoryViewMgr() => slideDone = () => inChange = false;
+    /// <summary>The bus handlers in registration order; kept so the same delegates are unregistered.</summary>
+    private readonly (SendType Type, BroadcastCallBack Handler)[] handlers;
+
+    public FactoryViewMgr()
+    {
+        slideDone = () => inChange = false;
+        handlers =
+        [
+            (SendType.GodUpgrade, OnGodUpgrade),
+            (SendType.HidePortal, OnHidePortal),
+            (SendType.PreFactory, OnPreFactory),
+            (SendType.ShowPortal, OnShowPortal),
+            (SendType.GoldChange, OnRefreshUI),
+            (SendType.WorldChange, OnWorldChange),
+            (SendType.FloorUnlock, OnFloorUnlock),
+            (SendType.NextFactory, OnNextFactory),
+            (SendType.ShowNewFloor, OnShowNewFloor),
+            (SendType.OpenGodBoost, OnOpenGodBoost),
+            (SendType.FloorUpgrade, OnRefreshFloor),
+            (SendType.UnlockAllView, OnUnlockAllView),
+            (SendType.DiamondChange, OnRefreshUI),
+            (SendType.FloorEarnCoin, OnFloorEarnCoin),
+            (SendType.FactoryChange, OnFactoryChange),
+            (SendType.SpeedBoostOpen, OnSpeedBoostOpen),
+            (SendType.RefreshFloorView, OnRefreshUI),
+            (SendType.FactoryCoinChange, OnFactoryCoinChange),
+            (SendType.ProductInfoChange, OnProductInfoChange),
+            (SendType.UnlockFloorSuccess, OnUnlockFloorSuccess),
+            (SendType.FactoryCoinCollect, OnFactoryCoinCollect),
+            (SendType.ShowDeathCountDown, OnShowDeathCountDown),
+            (SendType.ProductMoveComplete, OnProductMoveComplete),
+            (SendType.FloorPrestigeUpgrade, OnRefreshFloor),
+            (SendType.CheckUnlockTimeChange, OnCheckUnlockTimeChange),
+        ];
+    }
 
     /// <summary>The view shown and updated; null until the first factory is built.</summary>
     public FactoryView? CurrentFactoryView => currentFactoryView;
@@ -45,60 +79,14 @@ public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
 
     public void InitMsg()
     {
-        Send.RegisterMsg(SendType.GodUpgrade, OnGodUpgrade);
-        Send.RegisterMsg(SendType.HidePortal, OnHidePortal);
-        Send.RegisterMsg(SendType.PreFactory, OnPreFactory);
-        Send.RegisterMsg(SendType.ShowPortal, OnShowPortal);
-        Send.RegisterMsg(SendType.GoldChange, OnRefreshUI);
-        Send.RegisterMsg(SendType.WorldChange, OnWorldChange);
-        Send.RegisterMsg(SendType.FloorUnlock, OnFloorUnlock);
-        Send.RegisterMsg(SendType.NextFactory, OnNextFactory);
-        Send.RegisterMsg(SendType.ShowNewFloor, OnShowNewFloor);
-        Send.RegisterMsg(SendType.OpenGodBoost, OnOpenGodBoost);
-        Send.RegisterMsg(SendType.FloorUpgrade, OnRefreshFloor);
-        Send.RegisterMsg(SendType.UnlockAllView, OnUnlockAllView);
-        Send.RegisterMsg(SendType.DiamondChange, OnRefreshUI);
-        Send.RegisterMsg(SendType.FloorEarnCoin, OnFloorEarnCoin);
-        Send.RegisterMsg(SendType.FactoryChange, OnFactoryChange);
-        Send.RegisterMsg(SendType.SpeedBoostOpen, OnSpeedBoostOpen);
-        Send.RegisterMsg(SendType.RefreshFloorView, OnRefreshUI);
-        Send.RegisterMsg(SendType.FactoryCoinChange, OnFactoryCoinChange);
-        Send.RegisterMsg(SendType.ProductInfoChange, OnProductInfoChange);
-        Send.RegisterMsg(SendType.UnlockFloorSuccess, OnUnlockFloorSuccess);
-        Send.RegisterMsg(SendType.FactoryCoinCollect, OnFactoryCoinCollect);
-        Send.RegisterMsg(SendType.ShowDeathCountDown, OnShowDeathCountDown);
-        Send.RegisterMsg(SendType.ProductMoveComplete, OnProductMoveComplete);
-        Send.RegisterMsg(SendType.FloorPrestigeUpgrade, OnRefreshFloor);
-        Send.RegisterMsg(SendType.CheckUnlockTimeChange, OnCheckUnlockTimeChange);
+        foreach (var (type, handler) in handlers)
+            Send.RegisterMsg(type, handler);
     }
 
     public void ClearMsg()
     {
-        Send.UnregisterMsg(SendType.GodUpgrade, OnGodUpgrade);
-        Send.UnregisterMsg(SendType.HidePortal, OnHidePortal);
-        Send.UnregisterMsg(SendType.PreFactory, OnPreFactory);
-        Send.UnregisterMsg(SendType.ShowPortal, OnShowPortal);
-        Send.UnregisterMsg(SendType.GoldChange, OnRefreshUI);
-        Send.UnregisterMsg(SendType.WorldChange, OnWorldChange);
-        Send.UnregisterMsg(SendType.FloorUnlock, OnFloorUnlock);
-        Send.UnregisterMsg(SendType.NextFactory, OnNextFactory);
-        Send.UnregisterMsg(SendType.ShowNewFloor, OnShowNewFloor);
-        Send.UnregisterMsg(SendType.OpenGodBoost, OnOpenGodBoost);
-        Send.UnregisterMsg(SendType.FloorUpgrade, OnRefreshFloor);
-        Send.UnregisterMsg(SendType.UnlockAllView, OnUnlockAllView);
-        Send.UnregisterMsg(SendType.DiamondChange, OnRefreshUI);
-        Send.UnregisterMsg(SendType.FloorEarnCoin, OnFloorEarnCoin);
-        Send.UnregisterMsg(SendType.FactoryChange, OnFactoryChange);
-        Send.UnregisterMsg(SendType.SpeedBoostOpen, OnSpeedBoostOpen);
-        Send.UnregisterMsg(SendType.RefreshFloorView, OnRefreshUI);
-        Send.UnregisterMsg(SendType.FactoryCoinChange, OnFactoryCoinChange);
-        Send.UnregisterMsg(SendType.ProductInfoChange, OnProductInfoChange);
-        Send.UnregisterMsg(SendType.UnlockFloorSuccess, OnUnlockFloorSuccess);
-        Send.UnregisterMsg(SendType.FactoryCoinCollect, OnFactoryCoinCollect);
-        Send.UnregisterMsg(SendType.ShowDeathCountDown, OnShowDeathCountDown);
-        Send.UnregisterMsg(SendType.ProductMoveComplete, OnProductMoveComplete);
-        Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, OnRefreshFloor);
-        Send.UnregisterMsg(SendType.CheckUnlockTimeChange, OnCheckUnlockTimeChange);
+        foreach (var (type, handler) in handlers)
+            Send.UnregisterMsg(type, handler);
     }
 
     public Vector3 GetLastUnlockCameraPos() => currentFactoryView!.GetCameraPos(FactoryMgr.Instance.GetUnlcokFloorCount());

@@ -88,9 +88,9 @@ public sealed class FloorUI
         if (floor == null)
             return;
         var tools = ToolMgr.Instance;
-        SetText(txtIncome, tools.ACNum(floor.GetPerSecondIncome(), false, 3) + "/s");
-        SetText(txtLevel, string.Format(CultureInfo.CurrentCulture, "Lv{0}", floor.Level));
-        SetText(txtCost, floor.IsMax() ? "Max" : tools.ACNum(floor.GetUpgradeCost(), false, 3));
+        SceneText.Set(txtIncome, tools.ACNum(floor.GetPerSecondIncome(), false, 3) + "/s");
+        SceneText.Set(txtLevel, string.Format(CultureInfo.CurrentCulture, "Lv{0}", floor.Level));
+        SceneText.Set(txtCost, floor.IsMax() ? "Max" : tools.ACNum(floor.GetUpgradeCost(), false, 3));
         if (imgBtn != null)
             imgBtn.Color = tools.HexToColor(floor.CanUpgrade() ? COLOR_UNLOCK : COLOR_LOCK);
         var step = floor.GetShowStep();
@@ -133,11 +133,5 @@ public sealed class FloorUI
             return;
         shownPrestige = prestige;
         Util.SetSprite(imgMedal, "ranking" + prestige, "UI", false);
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null && label.Text != text)
-            label.Text = text;
     }
 }

@@ -53,21 +53,15 @@ internal static class CoinPrefabs
     public static SceneObject CollectSparkle()
     {
         var fx = SceneObject.CreateTemplate("FX_getCoin2");
-        var ps = fx.AddComponent<ParticleSystem>();
+        var ps = Particles(fx, new Vector4(1f, 0.9f, 0.4f, 1f), new FloatRange(0.35f, 0.6f), new FloatRange(1.5f, 3f), new FloatRange(0.12f, 0.22f),
+            ParticleShape.Sphere, 0.15f, 20);
         ps.Loop = false;
         ps.Duration = 0.3f;
         ps.RateOverTime = 0f;
         ps.Bursts.Add(new ParticleBurst(0f, 10));
-        ps.StartLifetime = new FloatRange(0.35f, 0.6f);
-        ps.StartSpeed = new FloatRange(1.5f, 3f);
-        ps.StartSize = new FloatRange(0.12f, 0.22f);
-        ps.StartColor = new Vector4(1f, 0.9f, 0.4f, 1f);
-        ps.Shape = ParticleShape.Sphere;
-        ps.ShapeRadius = 0.15f;
         ps.GravityModifier = 0.4f;
         ps.SimulationSpace = SimulationSpace.World;
         ps.AlphaOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
-        ps.MaxParticles = 20;
         return fx;
     }
 }

@@ -70,21 +70,15 @@ internal static class FloorPanelPrefab
     {
         var fx = SceneNodes.Node(holder, "getcash", Vector3.Zero, new Vector3(-90f, 0f, 0f));
         fx.Transform.LocalScale = new Vector3(SceneUi.UnitsPerWorld);
-        var ps = fx.AddComponent<ParticleSystem>();
+        var ps = SceneNodes.Particles(fx, ScenePalette.Gold, new FloatRange(0.5f, 0.8f), new FloatRange(2.5f, 4f), new FloatRange(0.14f, 0.24f),
+            ParticleShape.Cone, 0.2f, 30);
         ps.PlayOnAwake = false;
         ps.Loop = false;
         ps.Duration = 0.4f;
         ps.RateOverTime = 0f;
         ps.Bursts.Add(new ParticleBurst(0f, 14));
-        ps.StartLifetime = new FloatRange(0.5f, 0.8f);
-        ps.StartSpeed = new FloatRange(2.5f, 4f);
-        ps.StartSize = new FloatRange(0.14f, 0.24f);
-        ps.StartColor = ScenePalette.Gold;
         ps.GravityModifier = 1.2f;
-        ps.Shape = ParticleShape.Cone;
         ps.ConeAngle = 35f;
-        ps.ShapeRadius = 0.2f;
         ps.SimulationSpace = SimulationSpace.World;
-        ps.MaxParticles = 30;
     }
 }

@@ -81,18 +81,12 @@ internal static class GodPrefab
     private static void HealLoop(SceneObject god)
     {
         var loop = Node(god, "HealLoop", new Vector3(0f, 0.3f, 0f), new Vector3(-90f, 0f, 0f));
-        var ps = loop.AddComponent<ParticleSystem>();
+        var ps = Particles(loop, new Vector4(1f, 0.85f, 0.3f, 0.9f), new FloatRange(0.9f, 1.4f), new FloatRange(1.2f, 2f), new FloatRange(0.15f, 0.3f),
+            ParticleShape.Cone, 1.3f, 60);
         ps.PlayOnAwake = false;
         ps.RateOverTime = 18f;
-        ps.StartLifetime = new FloatRange(0.9f, 1.4f);
-        ps.StartSpeed = new FloatRange(1.2f, 2f);
-        ps.StartSize = new FloatRange(0.15f, 0.3f);
-        ps.StartColor = new Vector4(1f, 0.85f, 0.3f, 0.9f);
-        ps.Shape = ParticleShape.Cone;
-        ps.ShapeRadius = 1.3f;
         ps.ConeAngle = 10f;
         ps.AlphaOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
-        ps.MaxParticles = 60;
     }
 
     // The tap bar: "progress bar" is the canvas; its child "progress bar" grows in X; "BG/bar" fills.

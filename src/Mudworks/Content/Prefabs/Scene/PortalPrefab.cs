@@ -37,17 +37,11 @@ internal static class PortalPrefab
         var core = Part(swirl, "Core", SceneMeshes.RoundDisc, ScenePalette.Crystal, new Vector3(0f, -0.04f, 0f), new Vector3(1.6f, 0.05f, 2f));
         core.GetComponent<MeshRenderer>()!.Material.Unlit = true;
         var sparks = Node(portal, "Sparks", Place + new Vector3(0f, 1.6f, 0.3f), new Vector3(180f, 0f, 0f));
-        var ps = sparks.AddComponent<ParticleSystem>();
+        var ps = Particles(sparks, new Vector4(1f, 0.95f, 1f, 0.9f), new FloatRange(0.8f, 1.4f), new FloatRange(0.8f, 1.6f), new FloatRange(0.1f, 0.22f),
+            ParticleShape.Sphere, 1.2f, 50);
         ps.RateOverTime = 20f;
-        ps.StartLifetime = new FloatRange(0.8f, 1.4f);
-        ps.StartSpeed = new FloatRange(0.8f, 1.6f);
-        ps.StartSize = new FloatRange(0.1f, 0.22f);
-        ps.StartColor = new Vector4(1f, 0.95f, 1f, 0.9f);
-        ps.Shape = ParticleShape.Sphere;
-        ps.ShapeRadius = 1.2f;
         ps.AlphaOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
         ps.SimulationSpace = SimulationSpace.World;
-        ps.MaxParticles = 50;
         return portal;
     }
 }

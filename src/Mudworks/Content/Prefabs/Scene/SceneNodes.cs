@@ -52,6 +52,21 @@ internal static class SceneNodes
         shadow.Opacity = opacity;
     }
 
+    /// <summary>A particle effect on the object: its colour, life, speed, size and shape; the caller sets the rest.</summary>
+    public static ParticleSystem Particles(SceneObject obj, Vector4 color, FloatRange lifetime, FloatRange speed, FloatRange size,
+        ParticleShape shape, float radius, int maxParticles)
+    {
+        var ps = obj.AddComponent<ParticleSystem>();
+        ps.StartColor = color;
+        ps.StartLifetime = lifetime;
+        ps.StartSpeed = speed;
+        ps.StartSize = size;
+        ps.Shape = shape;
+        ps.ShapeRadius = radius;
+        ps.MaxParticles = maxParticles;
+        return ps;
+    }
+
     /// <summary>A node whose static parts below are drawn as one merged mesh.</summary>
     public static SceneObject Batched(SceneObject parent, string name, Vector3 position = default)
     {
