@@ -10,7 +10,7 @@ namespace Mudworks;
 internal static class SceneUi
 {
     /// <summary>Canvas units per world unit.</summary>
-    public const float UnitsPerWorld = 100f;
+    public const float UnitsPerWorld = 87f;
 
     private static readonly Lazy<Sprite> PanelSprite = new(() => new Sprite("scenePanel", new IconDrawing(120, 80,
         new IconRoundedRect(new Vector2(2, 6), new Vector2(118, 79), 22, IconPaint.Solid(new Vector4(0.23f, 0.16f, 0.10f, 0.35f))),
