@@ -116,6 +116,25 @@ public sealed class FactorySceneTests : IDisposable
     }
 
     [Fact]
+    public void Through_the_portal_the_next_world_gets_its_own_factory_and_the_old_views_are_cleared()
+    {
+        var old = View;
+        Send.SendMsg(SendType.ShowPortal);
+
+        FactoryMgr.Instance.EnterNextWorld();
+        Send.SendMsg(SendType.HidePortal);
+
+        Assert.NotSame(old, View);
+        Assert.Equal("Factory_2_1(Clone)", View.ItemGO.Name);
+        Assert.True(View.ItemGO.ActiveSelf);
+        Assert.False(old.ItemGO.ActiveSelf);
+        Assert.Equal(ItemState.None, old.State);
+        var portal = Runtime.Current.Scene.Find("Pool")!.Transform.Children.Single(c => c.SceneObject.Name == "Portal_100(Clone)");
+        Assert.False(portal.SceneObject.ActiveSelf);
+        Assert.True(CameraViewMgr.Instance.MainCamera!.Enabled);
+    }
+
+    [Fact]
     public void A_full_pile_shows_the_coin_fall_and_vanish_and_workers_go_to_the_nearest_point_with_room()
     {
         var gold = View.GoldCtrl;
