@@ -142,6 +142,11 @@ public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
             currentFactoryView = view;
             factories.CurFactoryID = factory.FactoryID;
         }
+        else
+        {
+            // No slide-in will finish to end the switch; without this the player could never switch again.
+            inChange = false;
+        }
     }
 
     private void LeavePortal()
