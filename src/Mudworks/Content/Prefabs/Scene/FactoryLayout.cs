@@ -9,7 +9,7 @@ namespace Mudworks;
 /// </summary>
 internal static class FactoryLayout
 {
-    public const float CameraHeight = 13f;
+    public const float CameraHeight = 14.5f;
     public const float CameraPitch = 55f;
 
     /// <summary>How far in front of the point it looks at the camera stands.</summary>
@@ -41,7 +41,7 @@ internal static class FactoryLayout
     ];
 
     /// <summary>The camera's start: the god, the yard and the first plot in one view.</summary>
-    public static readonly Vector3 StartCamera = CameraLookingAt(new Vector3(1.6f, 0f, 9.4f));
+    public static readonly Vector3 StartCamera = CameraLookingAt(new Vector3(2f, 0f, 9.6f));
 
     public static readonly Vector3 GodCamera = CameraLookingAt(new Vector3(PathX, 0f, 11.6f));
 
