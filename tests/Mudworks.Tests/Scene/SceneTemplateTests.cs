@@ -123,6 +123,7 @@ public sealed class SceneTemplateTests : IDisposable
         {
             var worker = Template("Prefab/Worker/Worker_" + style);
             HasPaths(worker, ["Body/r", "Body/ArmR/Tools/axe", "Body/ArmR/Tools/rod", "Body/ArmR/Tools/hammer"]);
+            Assert.NotNull(worker.GetComponentInChildren<Animator>());
             foreach (var product in Enum.GetNames<ProductType>())
                 Assert.True(Child(worker, "Body/Hold/" + product).ChildCount >= 3);
         }

@@ -17,6 +17,8 @@ internal static class WorkerPrefab
     public static SceneObject Build(string name, float width, float height)
     {
         var worker = SceneObject.CreateTemplate(name);
+        // The trade's controller ("cut down", "fishing", ...) is set on it when the worker starts.
+        worker.AddComponent<Animator>();
         var clay = ScenePalette.ClayLight;
         var body = Node(worker, "Body", new Vector3(0f, 0.42f * height, 0f));
         var shadow = Node(body, "r", new Vector3(0f, -0.42f * height, 0f));
