@@ -28,7 +28,7 @@ internal static class Flora
         Shadow(root, 0.6f * height);
         var tree = Node(root, "Tree_3_WF_Low");
         Piece(solid, tree, "Trunk", SceneMeshes.Post, ScenePalette.Wood, new Vector3(0f, 0.4f * height, 0f), new Vector3(0.28f, 0.8f * height, 0.28f));
-        Piece(solid, tree, "Crown", SceneMeshes.Ball, leaves, new Vector3(0f, 1.15f * height, 0f), new Vector3(1.35f, 1.15f, 1.35f) * height);
+        Piece(solid, tree, "Crown", SceneMeshes.Blob, leaves, new Vector3(0f, 1.15f * height, 0f), new Vector3(1.35f, 1.15f, 1.35f) * height);
         return root;
     }
 

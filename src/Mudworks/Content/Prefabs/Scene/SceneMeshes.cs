@@ -9,6 +9,7 @@ namespace Mudworks;
 internal static class SceneMeshes
 {
     private static readonly Lazy<Mesh> BallMesh = new(() => Meshes.CreateSphere(0.5f, 10, 7));
+    private static readonly Lazy<Mesh> BlobMesh = new(() => Meshes.CreateSphere(0.5f, 8, 6));
     private static readonly Lazy<Mesh> PebbleMesh = new(() => Meshes.CreateSphere(0.5f, 7, 5));
     private static readonly Lazy<Mesh> BeadMesh = new(() => Meshes.CreateSphere(0.5f, 5, 3));
     private static readonly Lazy<Mesh> BlockMesh = new(() => Meshes.CreateRoundedBox(System.Numerics.Vector3.One, 0.18f, 1));
@@ -23,6 +24,9 @@ internal static class SceneMeshes
 
     /// <summary>Diameter 1.</summary>
     public static Mesh Ball => BallMesh.Value;
+
+    /// <summary>Diameter 1, between the ball and the pebble: tree crowns, of which a plot holds many.</summary>
+    public static Mesh Blob => BlobMesh.Value;
 
     /// <summary>Diameter 1, coarser: small stones, flowers, leaves far away.</summary>
     public static Mesh Pebble => PebbleMesh.Value;
