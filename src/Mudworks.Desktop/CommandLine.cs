@@ -32,9 +32,11 @@ public static class CommandLine
         var reset = new Option<bool>("--reset") { Description = "Start a new game; the old save is moved aside, not deleted." };
         var seed = WholeNumber("--seed", "Seed for the game's random numbers.", "a whole number from -2147483648 to 2147483647", int.MinValue);
         var ads = OneOf("--ads", "Ad provider.", "desktop", "instant", "off");
-        var scene = OneOf("--scene", "Start scene.", "game", "playground");
+        var scene = OneOf("--scene", "Start scene (bare: an empty view, the benchmark's baseline).", "game", "playground", "bare");
         var bench = new Option<bool>("--bench") { Description = "Print mean/p95/p99 frame time and draw calls over 600 frames after warm-up." };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
+        var benchSave = new Option<string?>("--bench-save") { Description = "Write a benchmark save into the data directory first.", HelpName = "NAME" };
+        benchSave.AcceptOnlyFromAmong(FullFactorySave.NAME);
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
 
         size.Validators.Add(result =>
@@ -50,7 +52,7 @@ public static class CommandLine
 
         var root = new RootCommand("Mudworks, an idle factory game.")
         {
-            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, msaa, font,
+            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, benchSave, msaa, font,
         };
         root.Validators.Add(result =>
         {
@@ -73,6 +75,7 @@ public static class CommandLine
                 Ads = parsed.GetValue(ads)!,
                 Scene = parsed.GetValue(scene)!,
                 Bench = parsed.GetValue(bench),
+                BenchSave = parsed.GetValue(benchSave),
                 Msaa = parsed.GetValue(msaa),
                 FontPath = parsed.GetValue(font),
             });

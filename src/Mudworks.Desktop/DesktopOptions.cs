@@ -27,6 +27,9 @@ public sealed record DesktopOptions
 
     public bool Bench { get; init; }
 
+    /// <summary>A named save written into the data directory before the game starts ("full-factory").</summary>
+    public string? BenchSave { get; init; }
+
     public bool Msaa { get; init; }
 
     public string? FontPath { get; init; }

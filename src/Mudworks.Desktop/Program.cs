@@ -38,6 +38,8 @@ public static class Program
         using var store = OpenSave(options.DataDirectory);
         if (store == null)
             return 1;
+        if (options.BenchSave == FullFactorySave.NAME)
+            FullFactorySave.Write(store);
         Runtime.Reset(store, new SeededRandom(options.Seed));
         var atlas = new IconAtlas();
         BuiltinIcons.AddTo(atlas);
@@ -47,8 +49,12 @@ public static class Program
         {
             if (options.Scene == "playground")
                 Playground.Build();
+            else if (options.Scene == "bare")
+                new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
             else
                 GameStart.CreateStartScene(new GameOptions(options.DataDirectory, options.Ads));
+            if (options.Scene == "game" && options.BenchSave == FullFactorySave.NAME)
+                FullFactorySave.FillYardOnStart();
         }
 
         if (options.Headless)

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Mudworks.Engine;
+using static Mudworks.SceneNodes;
+
+namespace Mudworks;
+
+/// <summary>A coin of a pile ("gold"), the earn pop-up ("coinCount") and the collection sparkle ("FX_getCoin2").</summary>
+internal static class CoinPrefabs
+{
+    /// <summary>Seconds of the pop-up's rise.</summary>
+    public const float EarnRiseTime = 2f;
+
+    public static SceneObject Coin()
+    {
+        var coin = SceneObject.CreateTemplate("gold");
+        // A bright face over a darker core: stacked coins show as bands, not as one golden post.
+        Part(coin, "Face", SceneMeshes.Post, ScenePalette.Gold, new Vector3(0f, 0.01f, 0f), new Vector3(0.56f, 0.07f, 0.56f));
+        Part(coin, "Core", SceneMeshes.Post, ScenePalette.GoldRim, Vector3.Zero, new Vector3(0.48f, 0.1f, 0.48f), new Vector3(0f, 22.5f, 0f));
+        return coin;
+    }
+
+    public static SceneObject EarnPopup()
+    {
+        var popup = SceneObject.CreateTemplate("coinCount");
+        popup.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        popup.Transform.LocalEulerAngles = new Vector3(FactoryLayout.CameraPitch, 0f, 0f);
+        popup.Transform.LocalScale = new Vector3(1f / SceneUi.UnitsPerWorld);
+        popup.GetComponent<RectTransform>()!.SizeDelta = new Vector2(260f, 120f);
+        var text = UiNode.Stretch(popup, "Text (KVX)");
+        var label = SceneUi.Text(text, "+0", 44f, ScenePalette.Gold, 6f);
+        label.WordWrap = false;
+        var animator = popup.AddComponent<Animator>();
+        animator.Controller = PopController();
+        return popup;
+    }
+
+    // Pops up with a bounce, then rises slowly and fades out towards the end of its two seconds.
+    private static AnimatorController PopController()
+    {
+        var pop = new AnimationClip("Pop", EarnRiseTime,
+        [
+            new ClipCurve("Text (KVX)", static (t, u) =>
+            {
+                var grow = MathF.Min(1f, u * 10f);
+                var bounce = 1f + MathF.Sin(grow * MathF.PI) * 0.35f;
+                t.LocalScale = new Vector3(grow * bounce);
+                t.LocalPosition = new Vector3(0f, u * 90f, 0f);
+            }),
+        ]);
+        return new AnimatorController("coinCount", new AnimatorState("Pop", pop, Loop: false));
+    }
+
+    public static SceneObject CollectSparkle()
+    {
+        var fx = SceneObject.CreateTemplate("FX_getCoin2");
+        var ps = Particles(fx, new Vector4(1f, 0.9f, 0.4f, 1f), new FloatRange(0.35f, 0.6f), new FloatRange(1.5f, 3f), new FloatRange(0.12f, 0.22f),
+            ParticleShape.Sphere, 0.15f, 20);
+        ps.Loop = false;
+        ps.Duration = 0.3f;
+        ps.RateOverTime = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, 10));
+        ps.GravityModifier = 0.4f;
+        ps.SimulationSpace = SimulationSpace.World;
+        ps.AlphaOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
+        return fx;
+    }
+}

@@ -1,0 +1,266 @@
+using System.Collections;
+using System.Numerics;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>
+/// One unlocked floor in the scene: its floor object under the plot's anchor, the trade's model with its resource
+/// point, one worker view per worker, the level markers, the floor panel, mud piles and earn pop-ups.
+/// </summary>
+public sealed class FloorView
+{
+    private readonly Transform productsTR;
+    private readonly List<Transform> stepModelList = new();
+    private readonly List<FxEarnProxy> earnProxyList = new();
+    private readonly List<PileMudProxy> pileMudList = new();
+    private readonly List<WorkerItemView> workerViewList = new();
+    private Transform? uiPos;
+    private Transform? workerPos;
+    private Transform? placeRoot;
+    private SceneObject? animal;
+    private ResourcePoint? resourcePoint;
+
+    public FloorView(SceneObject obj, FactoryType animalType)
+    {
+        ItemGO = obj;
+        Trans = obj.Transform;
+        AnimalType = animalType;
+        productsTR = Trans.Find("Products")!;
+        PileMudRoot = Trans.Find("PileMudRoot")!;
+        FloorUI = new FloorUI(Trans.Find("road/productLineUI")!.SceneObject);
+        var road = Trans.Find("road")!;
+        for (var i = 0; i < road.ChildCount; i++)
+        {
+            var child = road.GetChild(i);
+            if (child.SceneObject.Name.Contains("level", StringComparison.Ordinal))
+                stepModelList.Add(child);
+        }
+    }
+
+    public SceneObject ItemGO { get; }
+
+    public Transform Trans { get; }
+
+    public FactoryType AnimalType { get; }
+
+    public FloorInfo? FloorInfo { get; private set; }
+
+    public FactoryView? FactoryView { get; private set; }
+
+    public ItemState State { get; private set; }
+
+    public Transform PileMudRoot { get; }
+
+    public FloorUI FloorUI { get; }
+
+    /// <summary>The trade's model; made with the first floor this view shows and kept.</summary>
+    public SceneObject? Animal => animal;
+
+    public ResourcePoint? ResourcePoint => resourcePoint;
+
+    public IReadOnlyList<WorkerItemView> WorkerViews => workerViewList;
+
+    public IReadOnlyList<FxEarnProxy> EarnProxies => earnProxyList;
+
+    public void SetData(FloorInfo floorInfo, FactoryView factoryView)
+    {
+        FloorInfo = floorInfo;
+        FactoryView = factoryView;
+        FloorUI.SetData(this);
+        CreateAnimal(floorInfo);
+        InitResourcePoint(floorInfo);
+        if (uiPos != null)
+        {
+            FloorUI.Trans.Position = uiPos.Position;
+            FloorUI.Trans.EulerAngles = uiPos.EulerAngles;
+        }
+        Trans.LocalPosition = Vector3.Zero;
+        CoDelegator.Coroutine(DelayedSteps(floorInfo));
+        State = ItemState.InUse;
+        ItemGO.SetActive(true);
+        resourcePoint?.Init();
+    }
+
+    // The panel, the workers and their restart each wait one more frame, so a floor appears in steps.
+    private IEnumerator DelayedSteps(FloorInfo floor)
+    {
+        yield return null;
+        if (FloorInfo != floor)
+            yield break;
+        Refresh();
+        yield return null;
+        if (FloorInfo != floor)
+            yield break;
+        floor.InitWorker();
+        RefreshProductView(true);
+        yield return null;
+        if (FloorInfo != floor)
+            yield break;
+        for (var i = 0; i < workerViewList.Count; i++)
+            workerViewList[i].StartRefreshAnim();
+    }
+
+    private void CreateAnimal(FloorInfo floor)
+    {
+        if (animal != null)
+            return;
+        animal = ObjectPool.Instance.Get("Modles", string.Format("{0}_{1}", floor.FactoryType, floor.RefFloor.ProductID), Trans, true);
+        if (animal == null)
+            return;
+        animal.Transform.LocalPosition = Vector3.Zero;
+        uiPos = animal.Transform.Find("FactoryUIPos");
+        workerPos = animal.Transform.Find("WorkerPos");
+        placeRoot = animal.Transform.Find("root");
+    }
+
+    private void InitResourcePoint(FloorInfo floor)
+    {
+        if (resourcePoint != null || animal == null)
+            return;
+        resourcePoint = ResourcePoint.AddTo(animal, floor.RefFloor.FloorID % 6);
+        resourcePoint.SetData(floor);
+    }
+
+    public void ClearData()
+    {
+        FloorUI.ClearData();
+        resourcePoint?.ClearData();
+        while (earnProxyList.Count > 0)
+            earnProxyList[^1].ClearData();
+        foreach (var pile in pileMudList)
+            pile.ClearData();
+        pileMudList.Clear();
+        FloorInfo = null;
+        State = ItemState.None;
+        Trans.LocalPosition = Vector3.Zero;
+        ItemGO.SetActive(false);
+    }
+
+    public void Update(float speedMul)
+    {
+        if (FactoryView?.FactoryInfo.IsMovingFactory == true)
+            return;
+        for (var i = 0; i < workerViewList.Count; i++)
+            workerViewList[i].m_Update(speedMul);
+        resourcePoint?.m_Update(speedMul);
+    }
+
+    public void Refresh()
+    {
+        FloorUI.Refresh();
+        RefreshAnimSpeed();
+        ShowStepModel();
+        resourcePoint?.Refresh();
+    }
+
+    public void RefreshUI() => FloorUI.Refresh();
+
+    public void RefreshAnimSpeed()
+    {
+        for (var i = 0; i < workerViewList.Count; i++)
+            workerViewList[i].RefreshAnimSpeed();
+    }
+
+    public void RefreshProductView(bool isStartRefres)
+    {
+        if (FloorInfo == null)
+            return;
+        var workers = FloorInfo.WorkerInfoList;
+        if (workerViewList.Count < workers.Count)
+        {
+            foreach (var worker in workers)
+            {
+                if (HasView(worker))
+                    continue;
+                var style = (WorkerStyleType)ToolMgr.Instance.Range(0, 3);
+                var obj = ObjectPool.Instance.Get("Worker", string.Format("Worker_{0}", style), productsTR, false);
+                if (obj == null)
+                    continue;
+                var view = WorkerItemView.Create(FloorInfo.RefFloor.ProductType, obj);
+                view.SetData(worker, workerPos, resourcePoint, this);
+                workerViewList.Add(view);
+            }
+            return;
+        }
+        foreach (var view in workerViewList.ToArray())
+        {
+            if (view.ItemInfo != null && workers.Contains(view.ItemInfo))
+                continue;
+            workerViewList.Remove(view);
+            if (isStartRefres)
+                view.ClearData();
+            else
+                view.OnDied();
+        }
+    }
+
+    public void ShowEarn(double gain, Vector3 showPos)
+    {
+        var obj = ObjectPool.Instance.Get("Particle", "coinCount", false);
+        if (obj == null)
+            return;
+        var r = Runtime.Current.Random.Range(-0.25f, 0.25f);
+        obj.Transform.Position = new Vector3(showPos.X + r, showPos.Y + 0.5f, showPos.Z);
+        var proxy = obj.GetOrAddComponent<FxEarnProxy>();
+        proxy.SetData(gain, this);
+        if (!earnProxyList.Contains(proxy))
+            earnProxyList.Add(proxy);
+    }
+
+    public void HideEarn(FxEarnProxy fxEarnProxy) => earnProxyList.Remove(fxEarnProxy);
+
+    public void AddPileMud(PileMudProxy pileMudProxy)
+    {
+        if (!pileMudList.Contains(pileMudProxy))
+            pileMudList.Add(pileMudProxy);
+    }
+
+    public Transform? GetWorkPos() => workerPos;
+
+    public void ShowWorkerCountDown(WorkerItemInfo workerInfo)
+    {
+        for (var i = 0; i < workerViewList.Count; i++)
+        {
+            if (workerViewList[i].ItemInfo == workerInfo)
+            {
+                workerViewList[i].ShowDeathCountDown();
+                return;
+            }
+        }
+    }
+
+    public void UnlockEffect()
+    {
+        if (placeRoot == null)
+            return;
+        var floorID = FloorInfo?.RefFloor.FloorID ?? 0;
+        var proxy = placeRoot.SceneObject.GetOrAddComponent<UnlockAnimProxy>();
+        proxy.UnlockStartUpAnim(() =>
+        {
+            if (floorID == 1)
+                Send.SendMsg(SendType.CameraToGod);
+        });
+        Send.SendMsg(SendType.CameraToLastUnLockFloor);
+    }
+
+    /// <summary>The j-th level marker (1-based) shows exactly when j is the floor's step.</summary>
+    private void ShowStepModel()
+    {
+        if (FloorInfo == null)
+            return;
+        var step = FloorInfo.GetShowStep();
+        for (var j = 0; j < stepModelList.Count; j++)
+            stepModelList[j].SceneObject.SetActive(j + 1 == step);
+    }
+
+    private bool HasView(WorkerItemInfo worker)
+    {
+        for (var i = 0; i < workerViewList.Count; i++)
+        {
+            if (workerViewList[i].ItemInfo == worker)
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>The rising "+12.5K" over a floor after a trip pays, with "x2" below while a boost multiplies; lives 2 s.</summary>
+public sealed class FxEarnProxy : Behaviour
+{
+    public const float LIFE_TIME = 2f;
+
+    private Animator? animEarn;
+    private Label? txtEarn;
+    private TimeDelayProxy? delay;
+    private Action? clear;
+
+    public ItemState State { get; private set; }
+
+    public FloorView? FloorView { get; private set; }
+
+    public string Text => txtEarn?.Text ?? string.Empty;
+
+    public void SetData(double gain, FloorView floorView)
+    {
+        animEarn ??= GetComponent<Animator>();
+        txtEarn ??= Transform.Find("Text (KVX)")?.SceneObject.GetComponent<Label>();
+        clear ??= ClearData;
+        FloorView = floorView;
+        State = ItemState.InUse;
+        animEarn?.Rebind();
+        var text = "+" + ToolMgr.Instance.ACNumToRound(gain, 3);
+        var mul = BoostMgr.Instance.TotalMul;
+        if (mul > 1f)
+            text += "\nx" + mul.ToString(CultureInfo.CurrentCulture);
+        if (txtEarn != null)
+            txtEarn.Text = text;
+        SceneObject.SetActive(true);
+        StopDelay();
+        delay = TimeDelayCtrl.Instance.AddDelay(LIFE_TIME, clear);
+    }
+
+    public void ClearData()
+    {
+        StopDelay();
+        State = ItemState.None;
+        ObjectPool.Instance.Recycle(SceneObject, true);
+        FloorView?.HideEarn(this);
+        FloorView = null;
+    }
+
+    // The countdown entry is pooled: stop it only while it still counts for this pop-up.
+    private void StopDelay()
+    {
+        if (delay != null && delay.action == clear)
+            delay.Stop();
+        delay = null;
+    }
+}
