@@ -20,6 +20,7 @@ public static class CommandLine
         scene.AcceptOnlyFromAmong("game", "playground");
         var bench = new Option<bool>("--bench") { Description = "Print mean/p95/p99 frame time and draw calls over 600 frames after warm-up." };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
+        var audioOut = new Option<string?>("--audio-out") { Description = "Write what the mixer produced, on game time, to a .wav file.", HelpName = "FILE.wav" };
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
 
         size.Validators.Add(result =>
@@ -35,7 +36,7 @@ public static class CommandLine
 
         var root = new RootCommand("Mudworks, an idle factory game.")
         {
-            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, msaa, font,
+            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, msaa, font, audioOut,
         };
         root.SetAction(parsed =>
         {
@@ -55,6 +56,7 @@ public static class CommandLine
                 Bench = parsed.GetValue(bench),
                 Msaa = parsed.GetValue(msaa),
                 FontPath = parsed.GetValue(font),
+                AudioOutPath = parsed.GetValue(audioOut),
             });
         });
         return root;

@@ -29,6 +29,8 @@ public sealed record DesktopOptions
 
     public string? FontPath { get; init; }
 
+    public string? AudioOutPath { get; init; }
+
     /// <summary>$XDG_DATA_HOME/mudworks, else ~/.local/share/mudworks.</summary>
     public static string DefaultDataDirectory()
     {

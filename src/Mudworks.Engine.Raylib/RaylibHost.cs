@@ -43,6 +43,7 @@ public static class RaylibHost
         var ui = new UiRenderer(textures, text);
         var drawList = new DrawList();
         var runtime = Runtime.Current;
+        using var audio = new RaylibAudio(runtime.Audio, options.AudioCapturePath);
         runtime.Ui.TextMeasurer = text;
         UpdateScreenSize(runtime);
         buildScene();
@@ -65,6 +66,7 @@ public static class RaylibHost
             UpdateScreenSize(runtime);
             RaylibInput.Feed(runtime.Input, runtime.Screen.Height);
             runtime.Tick(dt);
+            audio.Update(runtime.Clock);
             if (IsWindowMinimized())
             {
                 PollInputEvents();

@@ -1,0 +1,137 @@
+namespace Mudworks.Engine;
+
+/// <summary>
+/// Where a sound is built: tones and noise bursts are added at chosen times, the whole may be filtered and given an
+/// echo, and the result becomes a clip at a chosen peak level. A looping buffer wraps whatever runs past its end
+/// back onto its start, so a music loop has no seam.
+/// </summary>
+public sealed class SynthBuffer
+{
+    private const int Rate = Mixer.SampleRate;
+    private const int RetuneEvery = 32;
+
+    private readonly float[] _samples;
+    private readonly bool _loops;
+
+    public SynthBuffer(float seconds, bool loops = false)
+    {
+        _samples = new float[Math.Max(2, (int)(seconds * Rate))];
+        _loops = loops;
+    }
+
+    public int Length => _samples.Length;
+
+    public void Add(in Tone tone, float at)
+    {
+        var start = (int)(at * Rate);
+        var count = (int)(tone.Length * Rate);
+        var edges = new EdgeRamp(tone.Envelope, count);
+        var decay = DecayFactor(tone.Envelope.Decay);
+        var frequency = (double)tone.Frequency;
+        var glideSamples = (int)((tone.Glide > 0 ? tone.Glide : tone.Length) * Rate);
+        var glideRatio = tone.EndFrequency > 0 ? Math.Pow(tone.EndFrequency / tone.Frequency, 1.0 / glideSamples) : 1.0;
+        var fmIndex = tone.FmIndex;
+        var fmFade = DecayFactor(tone.FmDecay);
+        double phase = 0, modPhase = 0;
+        var level = tone.Gain;
+        for (var i = 0; i < count; i++)
+        {
+            var modulation = fmIndex > 1e-4f ? fmIndex * Oscillator.Sine(modPhase) : 0f;
+            Write(start + i, Oscillator.Wave(tone.Wave, phase + modulation) * level * edges.At(i));
+            phase += frequency / Rate;
+            modPhase += frequency * tone.FmRatio / Rate;
+            if (i < glideSamples)
+                frequency *= glideRatio;
+            if (i >= edges.AttackSamples)
+                level *= decay;
+            fmIndex *= fmFade;
+        }
+    }
+
+    public void Add(in NoiseBurst burst, float at, uint seed)
+    {
+        var start = (int)(at * Rate);
+        var count = (int)(burst.Length * Rate);
+        var edges = new EdgeRamp(burst.Envelope, count);
+        var decay = DecayFactor(burst.Envelope.Decay);
+        var noise = new WhiteNoise(seed);
+        var filter = new StateVariableFilter(burst.From, burst.Q);
+        var level = burst.Gain;
+        for (var i = 0; i < count; i++)
+        {
+            if (i % RetuneEvery == 0)
+                filter.Tune(burst.From * MathF.Pow(burst.To / burst.From, i / (float)count), burst.Q);
+            Write(start + i, filter.Process(noise.Next(), burst.Mode) * level * edges.At(i));
+            if (i >= edges.AttackSamples)
+                level *= decay;
+        }
+    }
+
+    /// <summary>Filters everything built so far.</summary>
+    public void Filter(FilterMode mode, float cutoff, float q = 0.707f)
+    {
+        var filter = new StateVariableFilter(cutoff, q);
+        for (var i = 0; i < _samples.Length; i++)
+            _samples[i] = filter.Process(_samples[i], mode);
+    }
+
+    /// <summary>Repeats what was built after <paramref name="delay"/> seconds, each repeat <paramref name="feedback"/> as loud.</summary>
+    public void Echo(float delay, float feedback)
+    {
+        var offset = (int)(delay * Rate);
+        for (var i = offset; i < _samples.Length; i++)
+            _samples[i] += _samples[i - offset] * feedback;
+    }
+
+    /// <summary>The finished clip, scaled so its loudest sample is <paramref name="peak"/>; a one-shot fades in and out at its very edges.</summary>
+    public AudioClip ToClip(string name, float peak)
+    {
+        var loudest = 0f;
+        for (var i = 0; i < _samples.Length; i++)
+            loudest = Math.Max(loudest, MathF.Abs(_samples[i]));
+        var scale = loudest > 0 ? peak / loudest : 0f;
+        var fade = _loops ? 0 : Math.Min((int)(Envelope.MinEdge * Rate), _samples.Length / 2);
+        for (var i = 0; i < _samples.Length; i++)
+        {
+            var edge = Math.Min(1f, Math.Min(i, _samples.Length - 1 - i) / (float)Math.Max(1, fade));
+            _samples[i] *= scale * (fade == 0 ? 1f : edge);
+        }
+        return new AudioClip(name, _samples);
+    }
+
+    private void Write(int index, float value)
+    {
+        if (index >= _samples.Length)
+        {
+            if (!_loops)
+                return;
+            index %= _samples.Length;
+        }
+        _samples[index] += value;
+    }
+
+    private static float DecayFactor(float seconds) => seconds > 0 ? MathF.Exp(-1f / (seconds * Rate)) : 1f;
+
+    /// <summary>The attack and release ramps of one note, in samples.</summary>
+    private readonly struct EdgeRamp
+    {
+        private readonly int _count;
+        private readonly float _release;
+
+        public EdgeRamp(Envelope envelope, int count)
+        {
+            _count = count;
+            AttackSamples = Math.Max(1, (int)(Math.Max(Envelope.MinEdge, envelope.Attack) * Rate));
+            _release = Math.Max(1, Math.Max(Envelope.MinEdge, envelope.Release) * Rate);
+        }
+
+        public int AttackSamples { get; }
+
+        public float At(int i)
+        {
+            var rise = i < AttackSamples ? i / (float)AttackSamples : 1f;
+            var left = _count - i;
+            return left < _release ? rise * left / _release : rise;
+        }
+    }
+}
