@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mudworks.Engine;
 
 /// <summary>Waveforms by phase in cycles, read from one sine table: fast enough to build every sound at start.</summary>
@@ -6,15 +8,17 @@ public static class Oscillator
     private const int TableSize = 4096;
     private static readonly float[] SineTable = BuildSineTable();
 
-    public static float Sine(double phase)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Sine(float phase)
     {
-        var position = (phase - Math.Floor(phase)) * TableSize;
+        var position = (phase - MathF.Floor(phase)) * TableSize;
         var index = (int)position;
-        var fraction = (float)(position - index);
+        var fraction = position - index;
         return SineTable[index] + (SineTable[index + 1] - SineTable[index]) * fraction;
     }
 
-    public static float Wave(Waveform waveform, double phase) => waveform switch
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Wave(Waveform waveform, float phase) => waveform switch
     {
         Waveform.Triangle => Triangle(phase),
         Waveform.SoftSquare => (Sine(phase) + Sine(phase * 3) / 3f + Sine(phase * 5) / 5f) * 0.8f,
@@ -22,9 +26,9 @@ public static class Oscillator
         _ => Sine(phase),
     };
 
-    private static float Triangle(double phase)
+    private static float Triangle(float phase)
     {
-        var t = (float)(phase - Math.Floor(phase));
+        var t = phase - MathF.Floor(phase);
         return t < 0.25f ? 4f * t : t < 0.75f ? 2f - 4f * t : 4f * t - 4f;
     }
 

@@ -20,8 +20,12 @@ public struct StateVariableFilter
         _a3 = g * _a2;
     }
 
+    // Added to the input so the states never sink into denormal numbers, which are very slow to compute with.
+    private const float Denormal = 1e-20f;
+
     public float Process(float input, FilterMode mode)
     {
+        input += Denormal;
         var v3 = input - _ic2;
         var v1 = _a1 * _ic1 + _a2 * v3;
         var v2 = _ic2 + _a2 * _ic1 + _a3 * v3;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mudworks.Engine;
 
 /// <summary>
@@ -21,33 +23,44 @@ public sealed class SynthBuffer
 
     public int Length => _samples.Length;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(in Tone tone, float at)
     {
         var start = (int)(at * Rate);
         var count = (int)(tone.Length * Rate);
         var edges = new EdgeRamp(tone.Envelope, count);
         var decay = DecayFactor(tone.Envelope.Decay);
-        var frequency = (double)tone.Frequency;
+        // Phase steps in cycles per sample; phases kept within [0, 1) so single precision stays exact over long notes.
+        var step = tone.Frequency / Rate;
+        var modRatio = tone.FmRatio;
         var glideSamples = (int)((tone.Glide > 0 ? tone.Glide : tone.Length) * Rate);
-        var glideRatio = tone.EndFrequency > 0 ? Math.Pow(tone.EndFrequency / tone.Frequency, 1.0 / glideSamples) : 1.0;
+        var glideRatio = tone.EndFrequency > 0 ? (float)Math.Pow(tone.EndFrequency / tone.Frequency, 1.0 / glideSamples) : 1f;
         var fmIndex = tone.FmIndex;
         var fmFade = DecayFactor(tone.FmDecay);
-        double phase = 0, modPhase = 0;
+        var wave = tone.Wave;
+        var samples = _samples;
+        float phase = 0f, modPhase = 0f;
         var level = tone.Gain;
         for (var i = 0; i < count; i++)
         {
             var modulation = fmIndex > 1e-4f ? fmIndex * Oscillator.Sine(modPhase) : 0f;
-            Write(start + i, Oscillator.Wave(tone.Wave, phase + modulation) * level * edges.At(i));
-            phase += frequency / Rate;
-            modPhase += frequency * tone.FmRatio / Rate;
+            var value = Oscillator.Wave(wave, phase + modulation) * level * edges.At(i);
+            var index = start + i;
+            if (index < samples.Length)
+                samples[index] += value;
+            else
+                Write(index, value);
+            phase = Wrap(phase + step);
+            modPhase = Wrap(modPhase + step * modRatio);
             if (i < glideSamples)
-                frequency *= glideRatio;
+                step *= glideRatio;
             if (i >= edges.AttackSamples)
                 level *= decay;
             fmIndex *= fmFade;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(in NoiseBurst burst, float at, uint seed)
     {
         var start = (int)(at * Rate);
@@ -67,7 +80,10 @@ public sealed class SynthBuffer
         }
     }
 
-    /// <summary>Filters everything built so far.</summary>
+    /// <summary>Adds another buffer in, starting at <paramref name="at"/> seconds (so parts can be built in parallel).</summary>
+    public void Add(SynthBuffer part, float at) => AddRange((int)(at * Rate), part._samples, 1f);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Filter(FilterMode mode, float cutoff, float q = 0.707f)
     {
         var filter = new StateVariableFilter(cutoff, q);
@@ -75,15 +91,21 @@ public sealed class SynthBuffer
             _samples[i] = filter.Process(_samples[i], mode);
     }
 
-    /// <summary>Repeats what was built after <paramref name="delay"/> seconds, each repeat <paramref name="feedback"/> as loud.</summary>
+    /// <summary>
+    /// Repeats what was built every <paramref name="delay"/> seconds, each repeat <paramref name="feedback"/> times as
+    /// loud as the one before, until the repeats are inaudible; in a looping buffer they wrap round like the notes.
+    /// </summary>
     public void Echo(float delay, float feedback)
     {
         var offset = (int)(delay * Rate);
-        for (var i = offset; i < _samples.Length; i++)
-            _samples[i] += _samples[i - offset] * feedback;
+        var dry = (float[])_samples.Clone();
+        var gain = feedback;
+        for (var tap = 1; gain > 0.01f; tap++, gain *= feedback)
+            AddRange(tap * offset, dry, gain);
     }
 
     /// <summary>The finished clip, scaled so its loudest sample is <paramref name="peak"/>; a one-shot fades in and out at its very edges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public AudioClip ToClip(string name, float peak)
     {
         var loudest = 0f;
@@ -99,6 +121,27 @@ public sealed class SynthBuffer
         return new AudioClip(name, _samples);
     }
 
+    /// <summary>Adds scaled samples from <paramref name="start"/> on: past the end they wrap round, or are dropped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void AddRange(int start, ReadOnlySpan<float> source, float gain)
+    {
+        while (!source.IsEmpty)
+        {
+            if (start >= _samples.Length)
+            {
+                if (!_loops)
+                    return;
+                start %= _samples.Length;
+            }
+            var target = _samples.AsSpan(start, Math.Min(source.Length, _samples.Length - start));
+            for (var i = 0; i < target.Length; i++)
+                target[i] += source[i] * gain;
+            source = source[target.Length..];
+            start += target.Length;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Write(int index, float value)
     {
         if (index >= _samples.Length)
@@ -109,6 +152,8 @@ public sealed class SynthBuffer
         }
         _samples[index] += value;
     }
+
+    private static float Wrap(float phase) => phase >= 1f ? phase - MathF.Floor(phase) : phase;
 
     private static float DecayFactor(float seconds) => seconds > 0 ? MathF.Exp(-1f / (seconds * Rate)) : 1f;
 

@@ -1,0 +1,97 @@
+using Mudworks.Engine;
+using static Mudworks.SoundKit;
+
+namespace Mudworks;
+
+/// <summary>
+/// The background music: eight bars in C major at an easy 84 beats a minute (I-vi-IV-V twice), a soft pad, a round
+/// bass and a marimba melody that keeps to the pentatonic scale. Built as a seamless loop and kept well under the
+/// effects, so it sits behind the game rather than on top of it.
+/// </summary>
+internal static class MusicLoop
+{
+    private const float Beat = 60f / 84f;
+    private const float Bar = Beat * 4;
+
+    // Long enough for the longest note that starts in a bar to ring out, and for its echoes.
+    private const float BarTail = 3.5f;
+
+    private const int Bars = 8;
+
+    // Bass root and three pad notes (MIDI numbers); the bars go through these chords twice.
+    private static readonly float[][] Chords = [[48, 60, 64, 67], [45, 57, 60, 64], [41, 57, 60, 65], [43, 55, 59, 62]];
+
+    // The melody: note, bar, beat in the bar, length in beats.
+    private static readonly float[][] Melody =
+    [
+        [76, 0, 0, 1], [79, 0, 1, 1], [81, 0, 2, 0.5f], [79, 0, 2.5f, 0.5f], [76, 0, 3, 1],
+        [72, 1, 0, 1.5f], [76, 1, 1.5f, 0.5f], [74, 1, 2, 1], [72, 1, 3, 1],
+        [69, 2, 0, 1], [72, 2, 1, 1], [74, 2, 2, 0.5f], [72, 2, 2.5f, 0.5f], [69, 2, 3, 1],
+        [67, 3, 0, 1.5f], [74, 3, 1.5f, 0.5f], [79, 3, 2, 2],
+        [84, 4, 0, 1], [81, 4, 1, 0.5f], [79, 4, 1.5f, 0.5f], [76, 4, 2, 1], [79, 4, 3, 1],
+        [81, 5, 0, 1], [79, 5, 1, 1], [76, 5, 2, 1.5f], [72, 5, 3.5f, 0.5f],
+        [74, 6, 0, 1], [76, 6, 1, 0.5f], [74, 6, 1.5f, 0.5f], [72, 6, 2, 1], [69, 6, 3, 1],
+        [74, 7, 0, 1.5f], [72, 7, 1.5f, 0.5f], [67, 7, 2, 2],
+    ];
+
+    /// <summary>
+    /// Each bar's pad, and its bass and melody, are built on worker threads of their own, filter and echo included
+    /// (both are linear, so doing them per part gives the same sound as doing them on the whole), then laid into
+    /// the loop.
+    /// </summary>
+    public static AudioClip Build()
+    {
+        // The pads repeat with the chords, so each is built once; every bar's tune is its own.
+        var pads = new SynthBuffer[Chords.Length];
+        var tunes = new SynthBuffer[Bars];
+        Parallel.For(0, pads.Length + tunes.Length, i =>
+        {
+            if (i < pads.Length)
+                pads[i] = BuildPad(i);
+            else
+                tunes[i - pads.Length] = BuildTune(i - pads.Length);
+        });
+        var loop = new SynthBuffer(Bars * Bar, loops: true);
+        for (var bar = 0; bar < Bars; bar++)
+        {
+            loop.Add(pads[bar % Chords.Length], bar * Bar);
+            loop.Add(tunes[bar], bar * Bar);
+        }
+        return loop.ToClip(SoundNames.Music, 0.14f);
+    }
+
+    /// <summary>A chord held on a soft pad for one bar, and its tail.</summary>
+    private static SynthBuffer BuildPad(int chordIndex)
+    {
+        var b = new SynthBuffer(Bar + BarTail);
+        var chord = Chords[chordIndex];
+        for (var n = 1; n < chord.Length; n++)
+        {
+            var pad = new Tone(Pitch.Midi(chord[n]), Bar + 0.6f, Envelope.Swell(0.5f, 0.8f), 0.12f) { Wave = Waveform.Triangle };
+            b.Add(pad, 0f);
+            // A second voice a few cents sharp makes the pad breathe.
+            b.Add(pad with { Frequency = pad.Frequency * 1.003f, Wave = Waveform.Sine }, 0f);
+        }
+        b.Filter(FilterMode.LowPass, 2400f);
+        return b;
+    }
+
+    /// <summary>The bar's bass notes and melody, with a soft echo.</summary>
+    private static SynthBuffer BuildTune(int bar)
+    {
+        var b = new SynthBuffer(Bar + BarTail);
+        var bass = new Tone(Pitch.Midi(Chords[bar % Chords.Length][0]), 2f * Beat, new Envelope(0.01f, Beat, 0.2f), 0.5f);
+        b.Add(bass, 0f);
+        b.Add(bass with { Gain = 0.4f }, 2f * Beat);
+        foreach (var note in Melody)
+        {
+            if ((int)note[1] != bar)
+                continue;
+            var ring = Math.Min(0.45f, note[3] * Beat * 0.6f);
+            b.Add(Mallet(note[0], ring, 0.32f), note[2] * Beat);
+        }
+        b.Echo(Beat * 0.75f, 0.22f);
+        b.Filter(FilterMode.LowPass, 2400f);
+        return b;
+    }
+}
