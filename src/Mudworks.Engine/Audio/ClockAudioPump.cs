@@ -16,6 +16,7 @@ public sealed class ClockAudioPump : IDisposable
         _mixer = mixer;
         _capture = capturePath == null ? null : new WavWriter(capturePath);
         mixer.HasDevice = false;
+        mixer.IsCaptured = _capture != null;
     }
 
     /// <summary>Samples mixed so far.</summary>
@@ -36,5 +37,9 @@ public sealed class ClockAudioPump : IDisposable
         }
     }
 
-    public void Dispose() => _capture?.Dispose();
+    public void Dispose()
+    {
+        _capture?.Dispose();
+        _mixer.IsCaptured = false;
+    }
 }

@@ -41,6 +41,9 @@ public sealed class Mixer
     /// <summary>True while an audio device pulls the mixer in real time; false when the game clock does.</summary>
     public bool HasDevice { get; set; }
 
+    /// <summary>True while what the mixer produces goes to a file (a check without speakers).</summary>
+    public bool IsCaptured { get; set; }
+
     /// <summary>While suspended (the window is minimised) the output is silent, nothing moves on and no effect starts.</summary>
     public bool Suspended
     {

@@ -40,7 +40,10 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>
     {
         bgSource = CreateSource("musicBg");
         soundSource = CreateSource("soundGo");
+        SoundCues.InitMsg();
     }
+
+    protected override void OnDestroy() => SoundCues.ClearMsg();
 
     protected override void Update()
     {
@@ -66,7 +69,8 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>
     /// <summary>
     /// False when the same sound played less than <see cref="playCD"/> seconds of game time ago. A sound asked for
     /// while the synthesis still runs is skipped, unless the game clock pulls the mixer: then there is no listener to
-    /// keep waiting, and the wait keeps a capture the same on every run.
+    /// keep waiting, and the wait keeps a capture the same on every run. While the mixer is captured to a file, each
+    /// sound played is logged with its frame, so the file can be checked against the log.
     /// </summary>
     public bool PlaySound(string _name)
     {
@@ -74,8 +78,8 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>
         if (playRecord.TryGetValue(_name, out var last) && now - last < playCD)
             return false;
         playRecord[_name] = now;
-        if (SoundsReady() && Clip(_name) is { } clip)
-            Mixer.Play(clip);
+        if (SoundsReady() && Clip(_name) is { } clip && Mixer.Play(clip) && Mixer.IsCaptured)
+            Log.Info("PlaySound " + _name + " frame " + Time.FrameCount);
         return true;
     }
 
