@@ -3,44 +3,54 @@ namespace Mudworks;
 /// <summary>
 /// Sounds for the few bus messages that are themselves the moment the player sees: an upgrade, an unlock, a
 /// prestige, a research bought, a CEO hired, a mission claimed. Everything else is played by the view or window
-/// that shows it.
+/// that shows it. The sound manager owns one and registers it at its first frame.
 /// </summary>
-public static class SoundCues
+public sealed class SoundCues
 {
-    private static readonly BroadcastCallBack OnFloorUpgrade = FloorUpgraded;
-    private static readonly BroadcastCallBack OnFloorUnlock = _ => Play(SoundNames.FloorUnlock);
-    private static readonly BroadcastCallBack OnPrestige = _ => Play(SoundNames.Prestige);
-    private static readonly BroadcastCallBack OnResearch = _ => Play(SoundNames.ResearchBought);
-    private static readonly BroadcastCallBack OnCeo = _ => Play(SoundNames.CeoHired);
-    private static readonly BroadcastCallBack OnMission = _ => Play(SoundNames.MissionClaimed);
+    private readonly BroadcastCallBack _onFloorUpgrade;
+    private readonly BroadcastCallBack _onFloorUnlock;
+    private readonly BroadcastCallBack _onPrestige;
+    private readonly BroadcastCallBack _onResearch;
+    private readonly BroadcastCallBack _onCeo;
+    private readonly BroadcastCallBack _onMission;
 
-    public static void InitMsg()
+    public SoundCues()
     {
-        Send.RegisterMsg(SendType.FloorUpgrade, OnFloorUpgrade);
-        Send.RegisterMsg(SendType.FloorUnlock, OnFloorUnlock);
-        Send.RegisterMsg(SendType.FloorPrestigeUpgrade, OnPrestige);
-        Send.RegisterMsg(SendType.ResearchRefresh, OnResearch);
-        Send.RegisterMsg(SendType.CEOUpgrade, OnCeo);
-        Send.RegisterMsg(SendType.MissionComplete, OnMission);
+        _onFloorUpgrade = FloorUpgraded;
+        _onFloorUnlock = _ => Play(SoundNames.FloorUnlock);
+        _onPrestige = _ => Play(SoundNames.Prestige);
+        _onResearch = _ => Play(SoundNames.ResearchBought);
+        _onCeo = _ => Play(SoundNames.CeoHired);
+        _onMission = _ => Play(SoundNames.MissionClaimed);
     }
 
-    public static void ClearMsg()
+    public void InitMsg()
     {
-        Send.UnregisterMsg(SendType.FloorUpgrade, OnFloorUpgrade);
-        Send.UnregisterMsg(SendType.FloorUnlock, OnFloorUnlock);
-        Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, OnPrestige);
-        Send.UnregisterMsg(SendType.ResearchRefresh, OnResearch);
-        Send.UnregisterMsg(SendType.CEOUpgrade, OnCeo);
-        Send.UnregisterMsg(SendType.MissionComplete, OnMission);
+        Send.RegisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
+        Send.RegisterMsg(SendType.FloorUnlock, _onFloorUnlock);
+        Send.RegisterMsg(SendType.FloorPrestigeUpgrade, _onPrestige);
+        Send.RegisterMsg(SendType.ResearchRefresh, _onResearch);
+        Send.RegisterMsg(SendType.CEOUpgrade, _onCeo);
+        Send.RegisterMsg(SendType.MissionComplete, _onMission);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
+        Send.UnregisterMsg(SendType.FloorUnlock, _onFloorUnlock);
+        Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, _onPrestige);
+        Send.UnregisterMsg(SendType.ResearchRefresh, _onResearch);
+        Send.UnregisterMsg(SendType.CEOUpgrade, _onCeo);
+        Send.UnregisterMsg(SendType.MissionComplete, _onMission);
     }
 
     /// <summary>Arguments: factory id, floor id. Reaching level 1 is the unlock, which has its own sound.</summary>
-    private static void FloorUpgraded(object[] objs)
+    private void FloorUpgraded(object[] objs)
     {
         var floor = FactoryMgr.Instance.GetFacotryInfoFromID((int)objs[0])?.GetFloorInfoFromID((int)objs[1]);
         if (floor is { Level: > 1 })
             Play(SoundNames.FloorUpgrade);
     }
 
-    private static void Play(string name) => SoundMgr.Instance.PlaySound(name);
+    private void Play(string name) => SoundMgr.Instance.PlaySound(name);
 }

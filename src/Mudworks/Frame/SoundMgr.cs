@@ -16,6 +16,7 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>
 
     private readonly Dictionary<string, float> playRecord = new();
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    private readonly SoundCues cues = new();
     private bool musicStarted;
     private bool ducked;
     private bool readyLogged;
@@ -40,10 +41,10 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>
     {
         bgSource = CreateSource("musicBg");
         soundSource = CreateSource("soundGo");
-        SoundCues.InitMsg();
+        cues.InitMsg();
     }
 
-    protected override void OnDestroy() => SoundCues.ClearMsg();
+    protected override void OnDestroy() => cues.ClearMsg();
 
     protected override void Update()
     {
