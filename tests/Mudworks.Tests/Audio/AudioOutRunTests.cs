@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using Mudworks.Tests.Shared;
+
+namespace Mudworks.Tests.Audio;
+
+/// <summary>The desktop program's --audio-out: what the mixer made on game time, as a file.</summary>
+public sealed class AudioOutRunTests : IDisposable
+{
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "mudworks-audio-run-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataDir))
+            Directory.Delete(_dataDir, recursive: true);
+    }
+
+    [Fact]
+    public void A_headless_run_writes_exactly_its_game_time_of_sound_with_the_music_in_it()
+    {
+        var wav = Path.Combine(_dataDir, "out", "run.wav");
+        var start = new ProcessStartInfo(BuiltProgram.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(BuiltProgram.Path("src/Mudworks.Desktop", "Mudworks.Desktop"));
+        foreach (var arg in new[] { "--headless", "--frames", "600", "--data-dir", _dataDir, "--audio-out", wav })
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the desktop program did not quit");
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+
+        Assert.Matches(@"(?m)^Sounds synthesised in \d+ ms$", stdout);
+        var file = WavFile.Read(wav);
+        Assert.Equal(10 * 44100, file.Samples.Length);
+        Assert.True(file.Rms(44100, 9 * 44100) > 0.01, "no music in the capture");
+    }
+}
