@@ -16,22 +16,18 @@ internal static class UiSounds
         return b.ToClip(SoundNames.ButtonClick, 0.28f);
     }
 
-    public static AudioClip WindowOpen()
+    public static AudioClip WindowOpen() => Window(SoundNames.WindowOpen, rising: true, 0.3f);
+
+    public static AudioClip WindowClose() => Window(SoundNames.WindowClose, rising: false, 0.26f);
+
+    /// <summary>A breath of air and two marimba notes a fifth apart, rising as a window opens, falling as it closes.</summary>
+    private static AudioClip Window(string name, bool rising, float peak)
     {
         var b = new SynthBuffer(0.42f);
-        b.Add(Whoosh(0.22f, 500f, 2200f, 0.5f), 0f, 12);
-        b.Add(Mallet(76, 0.06f, 0.8f), 0.03f);
-        b.Add(Mallet(83, 0.08f), 0.09f);
-        return b.ToClip(SoundNames.WindowOpen, 0.3f);
-    }
-
-    public static AudioClip WindowClose()
-    {
-        var b = new SynthBuffer(0.36f);
-        b.Add(Whoosh(0.18f, 2000f, 500f, 0.5f), 0f, 13);
-        b.Add(Mallet(83, 0.05f, 0.8f), 0f);
-        b.Add(Mallet(76, 0.06f), 0.06f);
-        return b.ToClip(SoundNames.WindowClose, 0.26f);
+        b.Add(Whoosh(rising ? 0.22f : 0.18f, rising ? 500f : 2000f, rising ? 2200f : 500f, 0.5f), 0f, rising ? 12u : 13u);
+        b.Add(Mallet(rising ? 76 : 83, 0.06f, 0.8f), rising ? 0.03f : 0f);
+        b.Add(Mallet(rising ? 83 : 76, rising ? 0.08f : 0.06f), rising ? 0.09f : 0.06f);
+        return b.ToClip(name, peak);
     }
 
     public static AudioClip Toast()

@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using Mudworks.Tests.Shared;
+using Mudworks.Tests.Desktop;
 
 namespace Mudworks.Tests.Audio;
 
@@ -18,17 +17,9 @@ public sealed class AudioOutRunTests : IDisposable
     public void A_headless_run_writes_exactly_its_game_time_of_sound_with_the_music_in_it()
     {
         var wav = Path.Combine(_dataDir, "out", "run.wav");
-        var start = new ProcessStartInfo(BuiltProgram.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(BuiltProgram.Path("src/Mudworks.Desktop", "Mudworks.Desktop"));
-        foreach (var arg in new[] { "--headless", "--frames", "600", "--data-dir", _dataDir, "--audio-out", wav })
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the desktop program did not quit");
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+        var output = HeadlessRunTests.Run("--headless", "--frames", "600", "--data-dir", _dataDir, "--audio-out", wav);
 
-        Assert.Matches(@"(?m)^Sounds synthesised in \d+ ms$", stdout);
+        Assert.Matches(@"(?m)^Sounds synthesised in \d+ ms\r?$", output);
         var file = WavFile.Read(wav);
         Assert.Equal(10 * 44100, file.Samples.Length);
         Assert.True(file.Rms(44100, 9 * 44100) > 0.01, "no music in the capture");

@@ -41,7 +41,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_dataDir, "save.db")));
     }
 
-    private static string Run(params string[] args)
+    internal static string Run(params string[] args)
     {
         var start = new ProcessStartInfo(BuiltProgram.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(BuiltProgram.Path("src/Mudworks.Desktop", "Mudworks.Desktop"));
