@@ -12,7 +12,8 @@ internal static class ProgressSounds
         b.Add(Boop(400f, 900f, 0.06f, 0.6f), 0f);
         b.Add(Mallet(79, 0.07f), 0.03f);
         b.Add(Mallet(84, 0.1f), 0.1f);
-        b.Add(Bell(96, 0.06f, 0.25f), 0.1f);
+        b.Add(Bell(91, 0.06f, 0.25f), 0.1f);
+        b.Filter(FilterMode.LowPass, 6500f);
         return b.ToClip(SoundNames.FloorUpgrade, 0.42f);
     }
 
@@ -44,8 +45,9 @@ internal static class ProgressSounds
     {
         var b = new SynthBuffer(0.7f);
         b.Add(Boop(350f, 880f, 0.12f, 0.7f) with { Wave = Waveform.Triangle }, 0f);
-        b.Add(Bell(93, 0.12f, 0.6f), 0.1f);
-        b.Add(Bell(100, 0.1f, 0.35f), 0.16f);
+        b.Add(Bell(81, 0.12f, 0.6f), 0.1f);
+        b.Add(Bell(88, 0.1f, 0.35f), 0.16f);
+        b.Filter(FilterMode.LowPass, 6500f);
         return b.ToClip(SoundNames.ResearchBought, 0.42f);
     }
 
@@ -66,9 +68,10 @@ internal static class ProgressSounds
     public static AudioClip MissionClaimed()
     {
         var b = new SynthBuffer(0.9f);
-        Arpeggio(b, m => Bell(m, 0.12f), 0f, 0.08f, 88, 91, 96);
-        b.Add(Mallet(72, 0.15f, 0.4f), 0.16f);
+        Arpeggio(b, m => Bell(m, 0.12f), 0f, 0.08f, 79, 84, 88);
+        b.Add(Mallet(60, 0.15f, 0.5f), 0.16f);
         b.Echo(0.12f, 0.2f);
+        b.Filter(FilterMode.LowPass, 6500f);
         return b.ToClip(SoundNames.MissionClaimed, 0.42f);
     }
 
@@ -80,6 +83,7 @@ internal static class ProgressSounds
         b.Add(Bell(108, 0.05f, 0.15f), 0.42f);
         b.Add(Bell(103, 0.05f, 0.12f), 0.5f);
         b.Echo(0.14f, 0.25f);
+        b.Filter(FilterMode.LowPass, 6500f);
         return b.ToClip(SoundNames.AchievementClaimed, 0.45f);
     }
 
@@ -98,7 +102,7 @@ internal static class ProgressSounds
         Arpeggio(b, m => Bell(m, 0.3f, 0.7f), 0f, 0.02f, 79, 83, 86, 91);
         Arpeggio(b, m => Bell(m, 0.08f, 0.3f), 0.2f, 0.1f, 98, 103, 107);
         b.Echo(0.17f, 0.28f);
-        b.Filter(FilterMode.LowPass, 8000f);
+        b.Filter(FilterMode.LowPass, 6500f);
         return b.ToClip(SoundNames.WheelPrize, 0.5f);
     }
 }

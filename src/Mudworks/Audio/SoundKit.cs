@@ -7,7 +7,7 @@ internal static class SoundKit
 {
     /// <summary>A struck bell: an inharmonic shimmer that fades faster than the note.</summary>
     public static Tone Bell(float midi, float ring, float gain = 1f) =>
-        new(Pitch.Midi(midi), ring * 4f, Envelope.Pluck(ring), gain) { FmRatio = 3.5f, FmIndex = 1.1f, FmDecay = ring * 0.5f };
+        new(Pitch.Midi(midi), ring * 4f, Envelope.Pluck(ring), gain) { FmRatio = 3.5f, FmIndex = 0.8f, FmDecay = ring * 0.35f };
 
     /// <summary>A wooden bar (marimba): round, with a short knock at the start.</summary>
     public static Tone Mallet(float midi, float ring, float gain = 1f) =>

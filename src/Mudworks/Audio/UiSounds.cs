@@ -27,6 +27,7 @@ internal static class UiSounds
         b.Add(Whoosh(rising ? 0.22f : 0.18f, rising ? 500f : 2000f, rising ? 2200f : 500f, 0.5f), 0f, rising ? 12u : 13u);
         b.Add(Mallet(rising ? 76 : 83, 0.06f, 0.8f), rising ? 0.03f : 0f);
         b.Add(Mallet(rising ? 83 : 76, rising ? 0.08f : 0.06f), rising ? 0.09f : 0.06f);
+        b.Filter(FilterMode.LowPass, 5000f);
         return b.ToClip(name, peak);
     }
 
@@ -35,7 +36,7 @@ internal static class UiSounds
         var b = new SynthBuffer(0.72f);
         b.Add(Bell(81, 0.12f, 0.8f), 0f);
         b.Add(Bell(88, 0.15f), 0.09f);
-        b.Filter(FilterMode.LowPass, 7000f);
+        b.Filter(FilterMode.LowPass, 6000f);
         return b.ToClip(SoundNames.Toast, 0.28f);
     }
 
