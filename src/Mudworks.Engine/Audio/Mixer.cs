@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Mudworks.Engine;
 
 /// <summary>
@@ -131,7 +129,6 @@ public sealed class Mixer
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MixBlock(Span<float> output)
     {
         var effects = _effectsBlock.AsSpan(0, output.Length);
@@ -149,7 +146,6 @@ public sealed class Mixer
     }
 
     /// <summary>Adds the voice into the block, reading between samples for its pitch; false once it has ended.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool MixVoice(ref Voice voice, Span<float> block)
     {
         var samples = voice.Clip.Samples;

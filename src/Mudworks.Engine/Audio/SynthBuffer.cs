@@ -23,7 +23,6 @@ public sealed class SynthBuffer
 
     public int Length => _samples.Length;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(in Tone tone, float at)
     {
         var start = (int)(at * Rate);
@@ -60,7 +59,6 @@ public sealed class SynthBuffer
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(in NoiseBurst burst, float at, uint seed)
     {
         var start = (int)(at * Rate);
@@ -83,7 +81,6 @@ public sealed class SynthBuffer
     /// <summary>Adds another buffer in, starting at <paramref name="at"/> seconds (so parts can be built in parallel).</summary>
     public void Add(SynthBuffer part, float at) => AddRange((int)(at * Rate), part._samples, 1f);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Filter(FilterMode mode, float cutoff, float q = 0.707f)
     {
         var filter = new StateVariableFilter(cutoff, q);
@@ -105,7 +102,6 @@ public sealed class SynthBuffer
     }
 
     /// <summary>The finished clip, scaled so its loudest sample is <paramref name="peak"/>; a one-shot fades in and out at its very edges.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public AudioClip ToClip(string name, float peak)
     {
         var loudest = 0f;
@@ -122,7 +118,6 @@ public sealed class SynthBuffer
     }
 
     /// <summary>Adds scaled samples from <paramref name="start"/> on: past the end they wrap round, or are dropped.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddRange(int start, ReadOnlySpan<float> source, float gain)
     {
         while (!source.IsEmpty)

@@ -16,6 +16,9 @@ internal static class MusicLoop
     // Long enough for the longest note that starts in a bar to ring out, and for its echoes.
     private const float BarTail = 3.5f;
 
+    // Each chord fades out over the start of the next, so the pad never drops out between bars.
+    private const float PadOverlap = 0.6f;
+
     private const int Bars = 8;
 
     // Bass root and three pad notes (MIDI numbers); the bars go through these chords twice.
@@ -35,27 +38,22 @@ internal static class MusicLoop
     ];
 
     /// <summary>
-    /// Each bar's pad, and its bass and melody, are built on worker threads of their own, filter and echo included
-    /// (both are linear, so doing them per part gives the same sound as doing them on the whole), then laid into
-    /// the loop.
+    /// The loop is built in parts, each on a worker thread of its own: a pad for each chord (the bars go through the
+    /// chords twice, so each pad is built once) and each bar's bass and melody. The echo is applied per part; it is
+    /// linear, so that sounds the same as applying it to the whole.
     /// </summary>
-    public static AudioClip Build()
+    public const int PartCount = 4 + Bars;
+
+    public static SynthBuffer BuildPart(int part) => part < Chords.Length ? BuildPad(part) : BuildTune(part - Chords.Length);
+
+    /// <summary>Lays the parts into the loop.</summary>
+    public static AudioClip Assemble(IReadOnlyList<SynthBuffer> parts)
     {
-        // The pads repeat with the chords, so each is built once; every bar's tune is its own.
-        var pads = new SynthBuffer[Chords.Length];
-        var tunes = new SynthBuffer[Bars];
-        Parallel.For(0, pads.Length + tunes.Length, i =>
-        {
-            if (i < pads.Length)
-                pads[i] = BuildPad(i);
-            else
-                tunes[i - pads.Length] = BuildTune(i - pads.Length);
-        });
         var loop = new SynthBuffer(Bars * Bar, loops: true);
         for (var bar = 0; bar < Bars; bar++)
         {
-            loop.Add(pads[bar % Chords.Length], bar * Bar);
-            loop.Add(tunes[bar], bar * Bar);
+            loop.Add(parts[bar % Chords.Length], bar * Bar);
+            loop.Add(parts[Chords.Length + bar], bar * Bar);
         }
         return loop.ToClip(SoundNames.Music, 0.14f);
     }
@@ -63,16 +61,12 @@ internal static class MusicLoop
     /// <summary>A chord held on a soft pad for one bar, and its tail.</summary>
     private static SynthBuffer BuildPad(int chordIndex)
     {
-        var b = new SynthBuffer(Bar + BarTail);
+        var b = new SynthBuffer(Bar + PadOverlap + 0.1f);
         var chord = Chords[chordIndex];
         for (var n = 1; n < chord.Length; n++)
         {
-            var pad = new Tone(Pitch.Midi(chord[n]), Bar + 0.6f, Envelope.Swell(0.5f, 0.8f), 0.12f) { Wave = Waveform.Triangle };
-            b.Add(pad, 0f);
-            // A second voice a few cents sharp makes the pad breathe.
-            b.Add(pad with { Frequency = pad.Frequency * 1.003f, Wave = Waveform.Sine }, 0f);
+            b.Add(new Tone(Pitch.Midi(chord[n]), Bar + PadOverlap, Envelope.Swell(0.5f, 0.8f), 0.17f) { Wave = Waveform.Triangle }, 0f);
         }
-        b.Filter(FilterMode.LowPass, 2400f);
         return b;
     }
 
@@ -88,10 +82,10 @@ internal static class MusicLoop
             if ((int)note[1] != bar)
                 continue;
             var ring = Math.Min(0.45f, note[3] * Beat * 0.6f);
-            b.Add(Mallet(note[0], ring, 0.32f), note[2] * Beat);
+            // A softer knock than the effects' marimba: the music stays behind them.
+            b.Add(Mallet(note[0], ring, 0.32f) with { FmIndex = 0.4f }, note[2] * Beat);
         }
         b.Echo(Beat * 0.75f, 0.22f);
-        b.Filter(FilterMode.LowPass, 2400f);
         return b;
     }
 }

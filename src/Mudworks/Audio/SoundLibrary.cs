@@ -10,43 +10,53 @@ namespace Mudworks;
 public static class SoundLibrary
 {
     private static readonly object Gate = new();
-    private static Task<Dictionary<string, AudioClip>>? _building;
+    private static Thread? _builder;
+    private static volatile Dictionary<string, AudioClip>? _clips;
+    private static volatile Exception? _failure;
 
     /// <summary>Wall time the synthesis took, once it is done.</summary>
     public static TimeSpan SynthesisTime { get; private set; }
 
-    public static bool IsReady => _building is { IsCompletedSuccessfully: true };
+    public static bool IsReady => _clips != null;
 
-    public static bool IsFaulted => _building is { IsFaulted: true };
+    /// <summary>Why the synthesis failed, once it has; the game then runs without sound.</summary>
+    public static Exception? Failure => _failure;
 
     /// <summary>Starts the synthesis unless it has started already.</summary>
     public static void Start()
     {
         lock (Gate)
-            _building ??= Task.Run(Build);
+        {
+            if (_builder != null)
+                return;
+            _builder = new Thread(Build) { IsBackground = true, Name = "Sound synthesis" };
+            _builder.Start();
+        }
     }
 
     /// <summary>Starts the synthesis if needed and blocks until it is over.</summary>
     public static void WaitUntilReady()
     {
         Start();
-        ((IAsyncResult)_building!).AsyncWaitHandle.WaitOne();
+        _builder!.Join();
     }
 
     /// <summary>The clip of a name; null while the synthesis runs, and for names the game has no sound for.</summary>
-    public static AudioClip? Find(string name) =>
-        IsReady && _building!.Result.TryGetValue(name, out var clip) ? clip : null;
+    public static AudioClip? Find(string name) => _clips is { } clips && clips.TryGetValue(name, out var clip) ? clip : null;
 
     /// <summary>For the asset library: answers "Sound/{name}" paths.</summary>
     public static object? Resolve(string path) =>
         path.StartsWith(LocalAssetMgr.basic_music, StringComparison.Ordinal) ? Find(path[LocalAssetMgr.basic_music.Length..]) : null;
 
-    /// <summary>Builds every sound in parallel, the long music first so it never finishes last on its own.</summary>
+    /// <summary>
+    /// Builds every sound in parallel: the music's parts first, as they take longest, then the effects; the music is
+    /// put together last.
+    /// </summary>
     public static Dictionary<string, AudioClip> BuildAll()
     {
-        Func<AudioClip>[] recipes =
+        Func<AudioClip>[] effects =
         [
-            MusicLoop.Build, ProgressSounds.Prestige, ProgressSounds.WheelPrize, WorldSounds.TreeFall, ProgressSounds.FloorUnlock,
+            ProgressSounds.Prestige, ProgressSounds.WheelPrize, WorldSounds.TreeFall, ProgressSounds.FloorUnlock,
             () => CoinSounds.CoinsCollected(4), () => CoinSounds.CoinsCollected(3), () => CoinSounds.CoinsCollected(2),
             () => CoinSounds.CoinsCollected(1), () => CoinSounds.CoinsCollected(0), CoinSounds.CoinLand,
             ProgressSounds.AchievementClaimed, WorldSounds.GodBoostStart, ProgressSounds.CeoHired, ProgressSounds.MissionClaimed,
@@ -55,19 +65,34 @@ public static class SoundLibrary
             WorldSounds.MudThrow, WorldSounds.MudSplash, WorldSounds.WorkerBirth, WorldSounds.WorkerDeath,
             WorldSounds.HammerBlow, WorldSounds.FishSplash, WorldSounds.EggLaid,
         ];
-        var clips = new AudioClip[recipes.Length];
-        Parallel.For(0, recipes.Length, i => clips[i] = recipes[i]());
+        var musicParts = new SynthBuffer[MusicLoop.PartCount];
+        var clips = new AudioClip[effects.Length + 1];
+        Workers.Run(musicParts.Length + effects.Length, i =>
+        {
+            if (i < musicParts.Length)
+                musicParts[i] = MusicLoop.BuildPart(i);
+            else
+                clips[i - musicParts.Length] = effects[i - musicParts.Length]();
+        });
+        clips[^1] = MusicLoop.Assemble(musicParts);
         var byName = new Dictionary<string, AudioClip>(clips.Length, StringComparer.Ordinal);
         foreach (var clip in clips)
             byName.Add(clip.Name, clip);
         return byName;
     }
 
-    private static Dictionary<string, AudioClip> Build()
+    private static void Build()
     {
-        var watch = Stopwatch.StartNew();
-        var clips = BuildAll();
-        SynthesisTime = watch.Elapsed;
-        return clips;
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            var clips = BuildAll();
+            SynthesisTime = watch.Elapsed;
+            _clips = clips;
+        }
+        catch (Exception e)
+        {
+            _failure = e;
+        }
     }
 }

@@ -101,15 +101,15 @@ public sealed class SoundMgr : SceneSingleton<SoundMgr>
 
     private bool SoundsReady()
     {
-        if (!SoundLibrary.IsReady && !Mixer.HasDevice && !SoundLibrary.IsFaulted)
+        if (!SoundLibrary.IsReady && !Mixer.HasDevice)
             SoundLibrary.WaitUntilReady();
-        if (!readyLogged && (SoundLibrary.IsReady || SoundLibrary.IsFaulted))
+        if (!readyLogged && (SoundLibrary.IsReady || SoundLibrary.Failure != null))
         {
             readyLogged = true;
             if (SoundLibrary.IsReady)
                 Log.Info("Sounds synthesised in " + (int)SoundLibrary.SynthesisTime.TotalMilliseconds + " ms");
             else
-                Log.Error("Sound synthesis failed; the game runs without sound.");
+                Log.Error("Sound synthesis failed, the game runs without sound: " + SoundLibrary.Failure);
         }
         return SoundLibrary.IsReady;
     }

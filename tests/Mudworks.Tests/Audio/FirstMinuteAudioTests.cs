@@ -40,7 +40,8 @@ public sealed class FirstMinuteAudioTests
         // The music runs under everything: no second of the minute is silent.
         for (var second = 1; second < 60; second++)
             Assert.True(file.Rms(second * 44100, 44100) > 0.005, $"second {second} is silent");
-        Assert.True(file.Samples.Max(s => Math.Abs((int)s)) < short.MaxValue, "the mix clipped");
+        // Well clear of full scale: the limiter never had to bend anything.
+        Assert.True(file.Samples.Max(s => Math.Abs((int)s)) < 0.7 * short.MaxValue, "the mix comes near clipping");
 
         var fired = game.LogSink.Lines
             .Select(line => Regex.Match(line, @"^PlaySound (\w+) frame (\d+)$"))
