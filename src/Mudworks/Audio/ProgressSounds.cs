@@ -24,7 +24,7 @@ internal static class ProgressSounds
         b.Add(new Tone(65.4f, 0.55f, Envelope.Swell(0.15f, 0.2f), 0.5f) { Wave = Waveform.Triangle, EndFrequency = 130.8f }, 0f);
         b.Add(Whoosh(0.5f, 200f, 1500f, 0.25f), 0f, 21);
         Arpeggio(b, m => Mallet(m, 0.15f), 0.35f, 0.08f, 72, 76, 79, 84);
-        b.Add(Bell(100, 0.1f, 0.2f), 0.6f);
+        b.Add(Bell(96, 0.1f, 0.2f), 0.6f);
         b.Echo(0.16f, 0.2f);
         return b.ToClip(SoundNames.FloorUnlock, 0.5f);
     }
@@ -34,8 +34,8 @@ internal static class ProgressSounds
         var b = new SynthBuffer(2.4f);
         foreach (var midi in (float[])[60, 64, 67, 72])
             b.Add(new Tone(Pitch.Midi(midi), 1.8f, Envelope.Swell(0.3f, 0.8f), 0.25f) { Wave = Waveform.Triangle }, 0f);
-        Arpeggio(b, m => Bell(m, 0.25f), 0.1f, 0.07f, 84, 88, 91, 96, 100);
-        b.Add(Bell(103, 0.15f, 0.4f), 0.5f);
+        Arpeggio(b, m => Bell(m, 0.25f), 0.1f, 0.07f, 79, 84, 88, 91, 96);
+        b.Add(Bell(91, 0.15f, 0.4f), 0.5f);
         b.Echo(0.19f, 0.3f);
         b.Filter(FilterMode.LowPass, 7000f);
         return b.ToClip(SoundNames.Prestige, 0.52f);
@@ -79,9 +79,9 @@ internal static class ProgressSounds
     {
         var b = new SynthBuffer(1.1f);
         Arpeggio(b, m => Mallet(m, 0.12f), 0f, 0.06f, 72, 76, 79, 84, 88);
-        b.Add(Bell(103, 0.05f, 0.2f), 0.35f);
-        b.Add(Bell(108, 0.05f, 0.15f), 0.42f);
-        b.Add(Bell(103, 0.05f, 0.12f), 0.5f);
+        b.Add(Bell(91, 0.05f, 0.2f), 0.35f);
+        b.Add(Bell(96, 0.05f, 0.15f), 0.42f);
+        b.Add(Bell(91, 0.05f, 0.12f), 0.5f);
         b.Echo(0.14f, 0.25f);
         b.Filter(FilterMode.LowPass, 6500f);
         return b.ToClip(SoundNames.AchievementClaimed, 0.45f);
@@ -100,7 +100,7 @@ internal static class ProgressSounds
     {
         var b = new SynthBuffer(1.5f);
         Arpeggio(b, m => Bell(m, 0.3f, 0.7f), 0f, 0.02f, 79, 83, 86, 91);
-        Arpeggio(b, m => Bell(m, 0.08f, 0.3f), 0.2f, 0.1f, 98, 103, 107);
+        Arpeggio(b, m => Bell(m, 0.08f, 0.3f), 0.2f, 0.1f, 86, 91, 95);
         b.Echo(0.17f, 0.28f);
         b.Filter(FilterMode.LowPass, 6500f);
         return b.ToClip(SoundNames.WheelPrize, 0.5f);

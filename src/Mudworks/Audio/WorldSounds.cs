@@ -20,8 +20,9 @@ internal static class WorldSounds
         var b = new SynthBuffer(1.1f);
         b.Add(Whoosh(0.8f, 300f, 2400f, 0.5f) with { Q = 1.5f }, 0f, 42);
         b.Add(new Tone(220f, 0.8f, Envelope.Swell(0.2f, 0.3f), 0.35f) { Wave = Waveform.Triangle, EndFrequency = 880f, Glide = 0.7f }, 0f);
-        Arpeggio(b, m => Bell(m, 0.1f, 0.35f), 0.55f, 0.07f, 88, 93, 100);
+        Arpeggio(b, m => Bell(m, 0.1f, 0.35f), 0.55f, 0.07f, 81, 88, 93);
         b.Echo(0.13f, 0.25f);
+        b.Filter(FilterMode.LowPass, 6500f);
         return b.ToClip(SoundNames.GodBoostStart, 0.45f);
     }
 
@@ -47,7 +48,8 @@ internal static class WorldSounds
         var b = new SynthBuffer(0.32f);
         b.Add(Boop(500f, 1100f, 0.09f), 0f);
         b.Add(Boop(800f, 1500f, 0.1f, 0.6f), 0.08f);
-        b.Add(Bell(96, 0.05f, 0.2f), 0.12f);
+        b.Add(Bell(91, 0.05f, 0.2f), 0.12f);
+        b.Filter(FilterMode.LowPass, 6500f);
         return b.ToClip(SoundNames.WorkerBirth, 0.32f);
     }
 
