@@ -56,9 +56,7 @@ internal static class ProgressSounds
     {
         var b = new SynthBuffer(0.95f);
         var pluck = new Envelope(0.006f, 0.12f, 0.05f);
-        b.Add(new Tone(Pitch.Midi(67), 0.25f, pluck) { Wave = Waveform.Triangle }, 0f);
-        b.Add(new Tone(Pitch.Midi(72), 0.25f, pluck) { Wave = Waveform.Triangle }, 0.1f);
-        b.Add(new Tone(Pitch.Midi(76), 0.25f, pluck) { Wave = Waveform.Triangle }, 0.2f);
+        Arpeggio(b, m => new Tone(Pitch.Midi(m), 0.25f, pluck) { Wave = Waveform.Triangle }, 0f, 0.1f, 67, 72, 76);
         b.Add(new Tone(Pitch.Midi(79), 0.6f, new Envelope(0.01f, 0.35f, 0.2f)) { Wave = Waveform.Triangle, FmRatio = 2f, FmIndex = 0.5f, FmDecay = 0.2f }, 0.3f);
         b.Add(new Tone(Pitch.Midi(91), 0.5f, new Envelope(0.01f, 0.25f, 0.2f), 0.2f), 0.3f);
         b.Filter(FilterMode.LowPass, 5000f);
