@@ -9,11 +9,11 @@ public struct StateVariableFilter
     private float _a1, _a2, _a3, _k;
     private float _ic1, _ic2;
 
-    public StateVariableFilter(float cutoff, float q) : this() => Tune(cutoff, q);
+    public StateVariableFilter(float cutoff, float q, int rate = Mixer.SampleRate) : this() => Tune(cutoff, q, rate);
 
-    public void Tune(float cutoff, float q)
+    public void Tune(float cutoff, float q, int rate = Mixer.SampleRate)
     {
-        var g = MathF.Tan(MathF.PI * Math.Clamp(cutoff, 10f, Mixer.SampleRate * 0.45f) / Mixer.SampleRate);
+        var g = MathF.Tan(MathF.PI * Math.Clamp(cutoff, 10f, rate * 0.45f) / rate);
         _k = 1f / Math.Max(q, 0.1f);
         _a1 = 1f / (1f + g * (g + _k));
         _a2 = g * _a1;

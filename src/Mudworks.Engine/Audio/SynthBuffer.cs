@@ -5,21 +5,25 @@ namespace Mudworks.Engine;
 /// <summary>
 /// Where a sound is built: tones and noise bursts are added at chosen times, the whole may be filtered and given an
 /// echo, and the result becomes a clip at a chosen peak level. A looping buffer wraps whatever runs past its end
-/// back onto its start, so a music loop has no seam.
+/// back onto its start, so a music loop has no seam. Parts of soft, dull sounds may be built at a lower rate, which
+/// costs less, and laid into a buffer at the mixer's rate.
 /// </summary>
 public sealed class SynthBuffer
 {
-    private const int Rate = Mixer.SampleRate;
     private const int RetuneEvery = 32;
 
     private readonly float[] _samples;
     private readonly bool _loops;
 
-    public SynthBuffer(float seconds, bool loops = false)
+    public SynthBuffer(float seconds, bool loops = false, int rate = Mixer.SampleRate)
     {
-        _samples = new float[Math.Max(2, (int)(seconds * Rate))];
+        Rate = rate;
+        _samples = new float[Math.Max(2, (int)(seconds * rate))];
         _loops = loops;
     }
+
+    /// <summary>Samples a second.</summary>
+    public int Rate { get; }
 
     public int Length => _samples.Length;
 
@@ -27,7 +31,7 @@ public sealed class SynthBuffer
     {
         var start = (int)(at * Rate);
         var count = (int)(tone.Length * Rate);
-        var edges = new EdgeRamp(tone.Envelope, count);
+        var edges = new EdgeRamp(tone.Envelope, count, Rate);
         var decay = DecayFactor(tone.Envelope.Decay);
         // Phase steps in cycles per sample; phases kept within [0, 1) so single precision stays exact over long notes.
         var step = tone.Frequency / Rate;
@@ -63,27 +67,47 @@ public sealed class SynthBuffer
     {
         var start = (int)(at * Rate);
         var count = (int)(burst.Length * Rate);
-        var edges = new EdgeRamp(burst.Envelope, count);
+        var edges = new EdgeRamp(burst.Envelope, count, Rate);
         var decay = DecayFactor(burst.Envelope.Decay);
         var noise = new WhiteNoise(seed);
-        var filter = new StateVariableFilter(burst.From, burst.Q);
+        var filter = new StateVariableFilter(burst.From, burst.Q, Rate);
         var level = burst.Gain;
         for (var i = 0; i < count; i++)
         {
             if (i % RetuneEvery == 0)
-                filter.Tune(burst.From * MathF.Pow(burst.To / burst.From, i / (float)count), burst.Q);
+                filter.Tune(burst.From * MathF.Pow(burst.To / burst.From, i / (float)count), burst.Q, Rate);
             Write(start + i, filter.Process(noise.Next(), burst.Mode) * level * edges.At(i));
             if (i >= edges.AttackSamples)
                 level *= decay;
         }
     }
 
-    /// <summary>Adds another buffer in, starting at <paramref name="at"/> seconds (so parts can be built in parallel).</summary>
-    public void Add(SynthBuffer part, float at) => AddRange((int)(at * Rate), part._samples, 1f);
+    /// <summary>
+    /// Adds another buffer in, starting at <paramref name="at"/> seconds (so parts can be built in parallel); one at
+    /// another rate is read between its samples.
+    /// </summary>
+    public void Add(SynthBuffer part, float at)
+    {
+        var start = (int)(at * Rate);
+        if (part.Rate == Rate)
+        {
+            AddRange(start, part._samples, 1f);
+            return;
+        }
+        var step = part.Rate / (double)Rate;
+        var last = part._samples.Length - 1;
+        for (var i = 0; i * step < last; i++)
+        {
+            var position = i * step;
+            var index = (int)position;
+            var fraction = (float)(position - index);
+            Write(start + i, part._samples[index] + (part._samples[index + 1] - part._samples[index]) * fraction);
+        }
+    }
 
     public void Filter(FilterMode mode, float cutoff, float q = 0.707f)
     {
-        var filter = new StateVariableFilter(cutoff, q);
+        var filter = new StateVariableFilter(cutoff, q, Rate);
         for (var i = 0; i < _samples.Length; i++)
             _samples[i] = filter.Process(_samples[i], mode);
     }
@@ -104,6 +128,8 @@ public sealed class SynthBuffer
     /// <summary>The finished clip, scaled so its loudest sample is <paramref name="peak"/>; a one-shot fades in and out at its very edges.</summary>
     public AudioClip ToClip(string name, float peak)
     {
+        if (Rate != Mixer.SampleRate)
+            throw new InvalidOperationException("A clip plays at the mixer's rate; lay this part into a buffer at that rate.");
         var loudest = 0f;
         for (var i = 0; i < _samples.Length; i++)
             loudest = Math.Max(loudest, MathF.Abs(_samples[i]));
@@ -150,7 +176,7 @@ public sealed class SynthBuffer
 
     private static float Wrap(float phase) => phase >= 1f ? phase - MathF.Floor(phase) : phase;
 
-    private static float DecayFactor(float seconds) => seconds > 0 ? MathF.Exp(-1f / (seconds * Rate)) : 1f;
+    private float DecayFactor(float seconds) => seconds > 0 ? MathF.Exp(-1f / (seconds * Rate)) : 1f;
 
     /// <summary>The attack and release ramps of one note, in samples.</summary>
     private readonly struct EdgeRamp
@@ -158,11 +184,11 @@ public sealed class SynthBuffer
         private readonly int _count;
         private readonly float _release;
 
-        public EdgeRamp(Envelope envelope, int count)
+        public EdgeRamp(Envelope envelope, int count, int rate)
         {
             _count = count;
-            AttackSamples = Math.Max(1, (int)(Math.Max(Envelope.MinEdge, envelope.Attack) * Rate));
-            _release = Math.Max(1, Math.Max(Envelope.MinEdge, envelope.Release) * Rate);
+            AttackSamples = Math.Max(1, (int)(Math.Max(Envelope.MinEdge, envelope.Attack) * rate));
+            _release = Math.Max(1, Math.Max(Envelope.MinEdge, envelope.Release) * rate);
         }
 
         public int AttackSamples { get; }

@@ -16,6 +16,9 @@ internal static class MusicLoop
     // Long enough for the longest note that starts in a bar to ring out, and for its echoes.
     private const float BarTail = 3.5f;
 
+    // Nothing in the music is bright enough to need the full rate, and half of it halves the work.
+    private const int PartRate = Mixer.SampleRate / 2;
+
     // Each chord fades out over the start of the next, so the pad never drops out between bars.
     private const float PadOverlap = 0.6f;
 
@@ -61,7 +64,7 @@ internal static class MusicLoop
     /// <summary>A chord held on a soft pad for one bar, and its tail.</summary>
     private static SynthBuffer BuildPad(int chordIndex)
     {
-        var b = new SynthBuffer(Bar + PadOverlap + 0.1f);
+        var b = new SynthBuffer(Bar + PadOverlap + 0.1f, rate: PartRate);
         var chord = Chords[chordIndex];
         for (var n = 1; n < chord.Length; n++)
         {
@@ -73,7 +76,7 @@ internal static class MusicLoop
     /// <summary>The bar's bass notes and melody, with a soft echo.</summary>
     private static SynthBuffer BuildTune(int bar)
     {
-        var b = new SynthBuffer(Bar + BarTail);
+        var b = new SynthBuffer(Bar + BarTail, rate: PartRate);
         var bass = new Tone(Pitch.Midi(Chords[bar % Chords.Length][0]), 2f * Beat, new Envelope(0.01f, Beat, 0.2f), 0.5f);
         b.Add(bass, 0f);
         b.Add(bass with { Gain = 0.4f }, 2f * Beat);

@@ -89,4 +89,20 @@ public class SynthBufferTests
         Assert.Equal(1f, samples.Take(samples.Length / 2).Max(MathF.Abs), 4);
         Assert.True(samples.Skip(samples.Length / 2 + 2000).Max(MathF.Abs) < 0.1f);
     }
+
+    [Fact]
+    public void A_part_built_at_half_rate_keeps_its_pitch_and_place_when_laid_in_but_is_no_clip_itself()
+    {
+        var part = new SynthBuffer(0.5f, rate: Mixer.SampleRate / 2);
+        part.Add(new Tone(440f, 0.5f, Envelope.Swell(0.01f, 0.01f)), 0f);
+        var whole = new SynthBuffer(1f);
+        whole.Add(part, 0.25f);
+
+        var samples = whole.ToClip("laid", 1f).Samples;
+
+        Assert.All(samples.Take(Mixer.SampleRate / 4 - 1), s => Assert.Equal(0f, s));
+        Assert.InRange(Crossings(samples, Mixer.SampleRate / 4, 3 * Mixer.SampleRate / 4), 440 - 4, 440 + 4);
+        Assert.All(samples.Skip(3 * Mixer.SampleRate / 4 + 1), s => Assert.Equal(0f, s));
+        Assert.Throws<InvalidOperationException>(() => part.ToClip("half", 1f));
+    }
 }
