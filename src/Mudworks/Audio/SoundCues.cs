@@ -2,8 +2,8 @@ namespace Mudworks;
 
 /// <summary>
 /// Sounds for the few bus messages that are themselves the moment the player sees: an upgrade, an unlock, a
-/// prestige, a research bought, a CEO hired, a mission claimed. Everything else is played by the view or window
-/// that shows it. The sound manager owns one and registers it at its first frame.
+/// prestige, a research bought, a CEO hired, a mission claimed, the god's boost switched on. Everything else is
+/// played by the view or window that shows it. The sound manager owns one and registers it at its first frame.
 /// </summary>
 public sealed class SoundCues
 {
@@ -13,6 +13,7 @@ public sealed class SoundCues
     private readonly BroadcastCallBack _onResearch;
     private readonly BroadcastCallBack _onCeo;
     private readonly BroadcastCallBack _onMission;
+    private readonly BroadcastCallBack _onGodBoost;
 
     public SoundCues()
     {
@@ -22,6 +23,7 @@ public sealed class SoundCues
         _onResearch = _ => Play(SoundNames.ResearchBought);
         _onCeo = _ => Play(SoundNames.CeoHired);
         _onMission = _ => Play(SoundNames.MissionClaimed);
+        _onGodBoost = GodBoostSwitched;
     }
 
     public void InitMsg()
@@ -32,6 +34,7 @@ public sealed class SoundCues
         Send.RegisterMsg(SendType.ResearchRefresh, _onResearch);
         Send.RegisterMsg(SendType.CEOUpgrade, _onCeo);
         Send.RegisterMsg(SendType.MissionComplete, _onMission);
+        Send.RegisterMsg(SendType.OpenGodBoost, _onGodBoost);
     }
 
     public void ClearMsg()
@@ -42,6 +45,7 @@ public sealed class SoundCues
         Send.UnregisterMsg(SendType.ResearchRefresh, _onResearch);
         Send.UnregisterMsg(SendType.CEOUpgrade, _onCeo);
         Send.UnregisterMsg(SendType.MissionComplete, _onMission);
+        Send.UnregisterMsg(SendType.OpenGodBoost, _onGodBoost);
     }
 
     /// <summary>Arguments: factory id, floor id. Reaching level 1 is the unlock, which has its own sound.</summary>
@@ -50,6 +54,13 @@ public sealed class SoundCues
         var floor = FactoryMgr.Instance.GetFacotryInfoFromID((int)objs[0])?.GetFloorInfoFromID((int)objs[1]);
         if (floor is { Level: > 1 })
             Play(SoundNames.FloorUpgrade);
+    }
+
+    /// <summary>Argument: the boost is on. Its end is silent.</summary>
+    private void GodBoostSwitched(object[] objs)
+    {
+        if (objs is [true, ..])
+            Play(SoundNames.GodBoostStart);
     }
 
     private void Play(string name) => SoundMgr.Instance.PlaySound(name);

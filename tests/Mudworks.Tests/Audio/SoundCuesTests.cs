@@ -8,7 +8,7 @@ public sealed class SoundCuesTests
 {
     private static FloorInfo Floor(int id) => FactoryMgr.Instance.GetCurrentFactory()!.GetFloorInfoFromID(id)!;
 
-    public static TheoryData<string, string> Moments => new()
+    public static TheoryData<string, string?> Moments => new()
     {
         { "unlock", SoundNames.FloorUnlock },
         { "upgrade", SoundNames.FloorUpgrade },
@@ -16,11 +16,13 @@ public sealed class SoundCuesTests
         { "research", SoundNames.ResearchBought },
         { "hire", SoundNames.CeoHired },
         { "mission", SoundNames.MissionClaimed },
+        { "god boost on", SoundNames.GodBoostStart },
+        { "god boost off", null },
     };
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void Each_moment_plays_its_own_sound_and_no_other(string moment, string sound)
+    public void Each_moment_plays_its_own_sound_and_no_other(string moment, string? sound)
     {
         using var game = HeadlessGame.Start();
         CurrencyMgr.Instance.AddCoin(1e9);
@@ -52,9 +54,15 @@ public sealed class SoundCuesTests
                 mission.CurValue = mission.TargetValue;
                 mission.CompleteMission();
                 break;
+            case "god boost on":
+                Send.SendMsg(SendType.OpenGodBoost, true);
+                break;
+            case "god boost off":
+                Send.SendMsg(SendType.OpenGodBoost, false);
+                break;
         }
 
         var playing = SoundNames.Effects.Where(n => Runtime.Current.Audio.PlayingCount(SoundLibrary.Find(n)!) > 0);
-        Assert.Equal([sound], playing);
+        Assert.Equal(sound == null ? [] : [sound], playing);
     }
 }
