@@ -37,6 +37,7 @@ public static class CommandLine
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
         var benchSave = new Option<string?>("--bench-save") { Description = "Write a benchmark save into the data directory first.", HelpName = "NAME" };
         benchSave.AcceptOnlyFromAmong(FullFactorySave.NAME);
+        var audioOut = new Option<string?>("--audio-out") { Description = "Write what the mixer produced, on game time, to a .wav file.", HelpName = "FILE.wav" };
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
 
         size.Validators.Add(result =>
@@ -52,7 +53,7 @@ public static class CommandLine
 
         var root = new RootCommand("Mudworks, an idle factory game.")
         {
-            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, benchSave, msaa, font,
+            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, benchSave, msaa, font, audioOut,
         };
         root.Validators.Add(result =>
         {
@@ -78,6 +79,7 @@ public static class CommandLine
                 BenchSave = parsed.GetValue(benchSave),
                 Msaa = parsed.GetValue(msaa),
                 FontPath = parsed.GetValue(font),
+                AudioOutPath = parsed.GetValue(audioOut),
             });
         });
         return root;

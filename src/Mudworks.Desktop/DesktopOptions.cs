@@ -34,6 +34,8 @@ public sealed record DesktopOptions
 
     public string? FontPath { get; init; }
 
+    public string? AudioOutPath { get; init; }
+
     /// <summary>The largest side of a window or of a headless screen.</summary>
     public const int MaxSide = 8192;
 

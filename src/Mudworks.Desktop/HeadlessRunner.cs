@@ -26,10 +26,12 @@ public static class HeadlessRunner
         var clock = Stopwatch.StartNew();
         var allocatedAtWarmup = 0L;
         var ran = 0;
+        using var audio = new ClockAudioPump(runtime.Audio, options.AudioOutPath);
         for (var frame = 1; !signals.Requested && (limit == null || frame <= limit); frame++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
             runtime.Tick(FrameSeconds);
+            audio.Advance(runtime.Clock);
             drawList.Build(runtime);
             runtime.Ui.BuildDrawList();
             if (stats != null && frame > RaylibHost.BenchWarmupFrames)

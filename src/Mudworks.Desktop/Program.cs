@@ -70,6 +70,7 @@ public static class Program
             Msaa = options.Msaa,
             Bench = options.Bench,
             Sprites = atlas.Sprites,
+            AudioCapturePath = options.AudioOutPath,
         }, BuildScene);
     }
 

@@ -49,6 +49,7 @@ public static class RaylibHost
         var ui = new UiRenderer(textures, text);
         var drawList = new DrawList();
         var runtime = Runtime.Current;
+        using var audio = new RaylibAudio(runtime.Audio, options.AudioCapturePath);
         runtime.Ui.TextMeasurer = text;
         UpdateScreenSize(runtime);
         buildScene();
@@ -71,6 +72,7 @@ public static class RaylibHost
             UpdateScreenSize(runtime);
             RaylibInput.Feed(runtime.Input, runtime.Screen.Height);
             runtime.Tick(dt);
+            audio.Update(runtime.Clock);
             if (IsWindowMinimized())
             {
                 PollInputEvents();

@@ -20,4 +20,7 @@ public sealed record RaylibHostOptions(int Width, int Height, string DataDirecto
 
     /// <summary>Measure frame times after a warm-up and print them; vsync is off so the work itself is timed.</summary>
     public bool Bench { get; init; }
+
+    /// <summary>A .wav file that gets what the mixer produced on game time, instead of the speakers.</summary>
+    public string? AudioCapturePath { get; init; }
 }

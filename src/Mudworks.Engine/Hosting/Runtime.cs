@@ -38,6 +38,9 @@ public sealed class Runtime
 
     public UiSystem Ui { get; } = new();
 
+    /// <summary>The one mixer; a host feeds it to the audio device, or pulls it on the clock.</summary>
+    public Mixer Audio { get; } = new();
+
     public ObjectPointer ObjectPointer { get; } = new();
 
     internal List<Camera> Cameras { get; } = new();

@@ -34,7 +34,7 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
         return sprite;
     }
 
-    /// <summary>The game ships no sounds; this only reports the miss.</summary>
+    /// <summary>A synthesised sound (see <see cref="SoundLibrary"/>), or null after logging the miss.</summary>
     public object? Load_Music(string name) => Load<object>(basic_music + name, "Failed Load_Music from ");
 
     public T? Load_Asset<T>(string path, string name) where T : class => Load<T>(path + "/" + name, "Failed Load_Asset from ");

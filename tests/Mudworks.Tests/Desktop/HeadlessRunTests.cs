@@ -170,7 +170,7 @@ public sealed class HeadlessRunTests : IDisposable
     private static string[] NonEmptyLines(string text) =>
         text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
-    private static string RunClean(params string[] args)
+    internal static string RunClean(params string[] args)
     {
         var run = Run(args);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Stderr}");

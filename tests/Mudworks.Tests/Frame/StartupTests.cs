@@ -64,8 +64,8 @@ public sealed class StartupTests
     {
         { SendType.SaveGame, new[] { typeof(AchievementMgr), typeof(BoostMgr), typeof(FactoryMgr) } },
         { SendType.MissionValueAdd, new[] { typeof(MissionMgr) } },
-        // CEOs start (step 7) long before the factories (step 15).
-        { SendType.CEOUpgrade, new[] { typeof(CEOMgr), typeof(FactoryMgr) } },
+        // CEOs start (step 7) long before the factories (step 15); the sound cue listens from the first frame.
+        { SendType.CEOUpgrade, new[] { typeof(SoundCues), typeof(CEOMgr), typeof(FactoryMgr) } },
         { SendType.OfflineTimeGain, new[] { typeof(FactoryMgr) } },
         { SendType.HideFlyReward, new[] { typeof(BoostMgr) } },
     };
