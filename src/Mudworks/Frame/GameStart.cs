@@ -11,6 +11,7 @@ public static class GameStart
         Runtime.Current.Assets.AddTextRoot(AppContext.BaseDirectory);
         PrefabCatalog.Register(Runtime.Current.Assets);
         new SceneObject(nameof(AdManager)).AddComponent<AdManager>().Configure(options);
+        UIRootTwoD.Create();
         var launch = new SceneObject(nameof(Launch));
         // Smooth start and landing for flying eggs and products.
         launch.AddComponent<Launch>().EggCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
