@@ -20,7 +20,7 @@ public static class HeadlessRunner
         var limit = options.Frames ?? (options.Bench ? RaylibHost.BenchWarmupFrames + RaylibHost.BenchFrames : (int?)null);
         var clock = Stopwatch.StartNew();
         var allocatedAtWarmup = 0L;
-        for (var frame = 1; !signals.Requested && (limit == null || frame <= limit); frame++)
+        for (var frame = 1; !signals.Requested && !runtime.QuitRequested && (limit == null || frame <= limit); frame++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
             runtime.Tick(FrameSeconds);

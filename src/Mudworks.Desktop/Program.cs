@@ -27,9 +27,22 @@ public static class Program
     private static int RunLogged(DesktopOptions options)
     {
         Log.Info("Mudworks " + options.Scene + (options.Headless ? " headless" : "") + ", data in " + options.DataDirectory);
+        var reset = options.Reset;
+        while (true)
+        {
+            if (reset && SqlitePreferenceStore.MoveAside(options.DataDirectory, "reset") is { } moved)
+                Log.Info("Old save moved to " + moved);
+            var code = RunGame(options);
+            // "Start a new game" in the settings quits the game; it then starts again over a fresh save.
+            if (code != 0 || !NewGameRequest.Take())
+                return code;
+            GameReset.All();
+            reset = true;
+        }
+    }
 
-        if (options.Reset && SqlitePreferenceStore.MoveAside(options.DataDirectory, "reset") is { } moved)
-            Log.Info("Old save moved to " + moved);
+    private static int RunGame(DesktopOptions options)
+    {
         using var store = new SqlitePreferenceStore(options.DataDirectory);
         Runtime.Reset(store, new SeededRandom(options.Seed));
         var atlas = new IconAtlas();

@@ -5,9 +5,15 @@ namespace Mudworks;
 /// <summary>Builds the start scene of the game into the current runtime.</summary>
 public static class GameStart
 {
+    static GameStart() => GameReset.Register(static () => Options = null);
+
+    /// <summary>The options of the running game, for the screens that show them (the data folder in the settings).</summary>
+    public static GameOptions? Options { get; private set; }
+
     /// <summary>The ads facade first, so nothing meets the default provider; then the Launch object.</summary>
     public static SceneObject CreateStartScene(GameOptions options)
     {
+        Options = options;
         Runtime.Current.Assets.AddTextRoot(AppContext.BaseDirectory);
         PrefabCatalog.Register(Runtime.Current.Assets);
         new SceneObject(nameof(AdManager)).AddComponent<AdManager>().Configure(options);

@@ -45,7 +45,8 @@ public sealed class WindowKeys : Behaviour
         {
             if (candidate.ForWindow.Length > 0 || !candidate.IsReady(key))
                 continue;
-            own ??= candidate.Button;
+            // The last one in drawing order is in front: a confirmation's cancel before its window's close.
+            own = candidate.Button;
             count++;
         }
         if (key == Key.Enter)

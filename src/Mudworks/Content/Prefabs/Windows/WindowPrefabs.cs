@@ -9,7 +9,16 @@ public static class WindowPrefabs
     {
         assets.Register(LocalAssetMgr.basic_ui + "Prefab/" + BaseWindow.EMPTY_CLOSE_TEMPLATE, WindowClose);
         assets.Register(LocalAssetMgr.basic_ui + "Prefab/" + WindowMgr.MASK_TEMPLATE, WindowMask);
+        assets.Register("Prefab/" + TopDataWindow.FLY_POOL_PATH + "/" + TopDataWindow.FLY_TEMPLATE, FxFlyPrefab.Build);
         Window<MsgTipWindow>(assets, MsgTipPrefab.Build);
+        Window<MainWindow>(assets, MainWindowPrefab.Build);
+        Window<TopDataWindow>(assets, TopDataPrefab.Build);
+        Window<LoadingWindow>(assets, LoadingPrefab.Build);
+        Window<SettingWindow>(assets, SettingPrefab.Build);
+        Window<GameOverWindow>(assets, SimplePrefabs.GameOver);
+        Window<BattleWindow>(assets, SimplePrefabs.Battle);
+        Window<PauseWindow>(assets, SimplePrefabs.Pause);
+        Window<SignWindow>(assets, SimplePrefabs.Sign);
     }
 
     private static void Window<T>(AssetLibrary assets, Func<SceneObject> build) where T : BaseWindow =>

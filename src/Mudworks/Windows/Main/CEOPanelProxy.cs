@@ -1,0 +1,98 @@
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>
+/// The CEO strip: the god-upgrade button with its diamond badge, the "CEO" button that opens the hire list, and one
+/// portrait button per hired CEO. It grows by one cell per hire.
+/// </summary>
+public sealed class CEOPanelProxy
+{
+    public const string GOD_WINDOW = "GodUpgradeWindow";
+    public const string HIRE_WINDOW = "CEOWindow";
+
+    public readonly SceneObject ItemGO;
+    public readonly RectTransform? rectTr;
+    public readonly Button? btnCEO;
+    public readonly SceneObject? signGO;
+    public readonly Button? btnHire;
+    public readonly SceneObject? ceoBtnTemplate;
+    public readonly List<CEOPanelBtnView> viewList = new();
+    public int ceoCount = -1;
+    public readonly GridLayout? gridLayout;
+
+    public CEOPanelProxy(SceneObject itemGO)
+    {
+        ItemGO = itemGO;
+        rectTr = itemGO.GetComponent<RectTransform>();
+        gridLayout = itemGO.GetComponent<GridLayout>();
+        btnCEO = Util.GetChildControl<Button>(itemGO, "Ceo00/BtnCeo");
+        signGO = itemGO.Transform.Find("Ceo00/BtnCeo/sign")?.SceneObject;
+        btnHire = Util.GetChildControl<Button>(itemGO, "CeoHire/BtnHire");
+        ceoBtnTemplate = itemGO.Transform.Find("Ceo00 (1)")?.SceneObject;
+        ceoBtnTemplate?.SetActive(false);
+        CheckDiamondEnough();
+    }
+
+    public void SetData()
+    {
+        RefreshList();
+        btnCEO?.OnClick.AddListener(OnGodClick);
+        btnHire?.OnClick.AddListener(OnHireClick);
+        Send.RegisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
+        Send.RegisterMsg(SendType.DiamondChange, OnDiamondChange);
+        Send.RegisterMsg(SendType.CheckDiamondEnough, OnDiamondChange);
+        CheckDiamondEnough();
+        ItemGO.SetActive(true);
+    }
+
+    public void ClearData()
+    {
+        btnCEO?.OnClick.RemoveListener(OnGodClick);
+        btnHire?.OnClick.RemoveListener(OnHireClick);
+        Send.UnregisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
+        Send.UnregisterMsg(SendType.DiamondChange, OnDiamondChange);
+        Send.UnregisterMsg(SendType.CheckDiamondEnough, OnDiamondChange);
+        ItemGO.SetActive(false);
+    }
+
+    /// <summary>One button per hired CEO in the CEO list's order; spare buttons hide.</summary>
+    public void RefreshList()
+    {
+        var shown = 0;
+        foreach (var ceo in CEOMgr.Instance.infoList)
+        {
+            if (ceo.Lv <= 0)
+                continue;
+            if (shown == viewList.Count)
+            {
+                if (ceoBtnTemplate == null)
+                    break;
+                viewList.Add(new CEOPanelBtnView(SceneObject.Instantiate(ceoBtnTemplate, ceoBtnTemplate.Transform.Parent)));
+            }
+            viewList[shown++].SetData(ceo);
+        }
+        for (var i = shown; i < viewList.Count; i++)
+            viewList[i].Clear();
+        StripHeight.Refresh(rectTr, gridLayout, ref ceoCount);
+    }
+
+    /// <summary>The badge shows while either god upgrade is affordable.</summary>
+    public void CheckDiamondEnough()
+    {
+        var diamonds = CurrencyMgr.Instance.Diamond;
+        var c0 = GodUpgradeCost.Next(0);
+        var c1 = GodUpgradeCost.Next(1);
+        var show = (c0 >= 0 && diamonds >= c0) || (c1 >= 0 && diamonds >= c1);
+        if (signGO != null && signGO.ActiveSelf != show)
+            signGO.SetActive(show);
+    }
+
+    private void OnCEOUpgrade(object[] objs) => RefreshList();
+
+    private void OnDiamondChange(object[] objs) => CheckDiamondEnough();
+
+    private static void OnGodClick() => WindowMgr.Instance.OpenWindow(GOD_WINDOW);
+
+    private static void OnHireClick() => WindowMgr.Instance.OpenWindow(HIRE_WINDOW);
+}
