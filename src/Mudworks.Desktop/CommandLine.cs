@@ -17,7 +17,7 @@ public static class CommandLine
         var ads = new Option<string>("--ads") { Description = "Ad provider.", DefaultValueFactory = _ => "desktop" };
         ads.AcceptOnlyFromAmong("desktop", "instant", "off");
         var scene = new Option<string>("--scene") { Description = "Start scene.", DefaultValueFactory = _ => "game" };
-        scene.AcceptOnlyFromAmong("game", "playground");
+        scene.AcceptOnlyFromAmong("game", "playground", "window-check");
         var bench = new Option<bool>("--bench") { Description = "Print mean/p95/p99 frame time and draw calls over 600 frames after warm-up." };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };

@@ -53,6 +53,8 @@ public static class Program
         {
             if (options.Scene == "playground")
                 Playground.Build();
+            else if (options.Scene == "window-check")
+                WindowCheck.Build(new GameOptions(options.DataDirectory, options.Ads));
             else
                 GameStart.CreateStartScene(new GameOptions(options.DataDirectory, options.Ads));
         }

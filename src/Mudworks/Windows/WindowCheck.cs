@@ -1,0 +1,68 @@
+using System.Collections;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>
+/// The real-window check of the windows: once the game is in its main state it opens each window of
+/// <see cref="Windows"/> in turn, lets its animation finish, audits its layout, closes it, and logs one line:
+/// "Window check: ok (N windows)" or "Window check: FAIL" followed by every problem. Then the game quits.
+/// </summary>
+public sealed class WindowCheck : Behaviour
+{
+    public const string OK_LINE = "Window check: ok";
+    public const string FAIL_LINE = "Window check: FAIL";
+    private const int SETTLE_FRAMES = 30;
+
+    /// <summary>Every window the check opens; windows built later add themselves here.</summary>
+    public static readonly List<string> Windows = new()
+    {
+        nameof(MainWindow), nameof(TopDataWindow), nameof(MsgTipWindow), nameof(LoadingWindow), nameof(SettingWindow),
+        nameof(PauseWindow), nameof(SignWindow), nameof(GameOverWindow), nameof(BattleWindow),
+    };
+
+    public static void Build(GameOptions options)
+    {
+        GameStart.CreateStartScene(options);
+        new SceneObject(nameof(WindowCheck)).AddComponent<WindowCheck>();
+    }
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        while (GameStateMgr.Instance.curState != GameState.Main)
+            yield return null;
+        var problems = new List<string>();
+        foreach (var name in Windows)
+        {
+            var mgr = WindowMgr.Instance;
+            var wasOpen = mgr.GetWindow(name) is { hasOpen: true };
+            if (name == nameof(MsgTipWindow))
+                MsgTipWindow.ShowTip("Please wait, AD not ready");
+            else
+                mgr.OpenWindow(name);
+            for (var i = 0; i < SETTLE_FRAMES; i++)
+                yield return null;
+            if (mgr.GetWindow(name) is not { } window)
+            {
+                problems.Add(name + ": not built");
+                continue;
+            }
+            LayoutAudit.Check(window, problems);
+            if (name == nameof(SettingWindow) && window.Transform.Find("Root/Confirm") is { } confirm)
+            {
+                confirm.SceneObject.SetActive(true);
+                yield return null;
+                LayoutAudit.Check(window, problems);
+            }
+            if (!wasOpen)
+                mgr.CloseWindow(name);
+        }
+        if (problems.Count == 0)
+            Log.Info($"{OK_LINE} ({Windows.Count} windows at {Screen.Width}x{Screen.Height})");
+        else
+            Log.Error(FAIL_LINE + " at " + Screen.Width + "x" + Screen.Height + "\n" + string.Join("\n", problems));
+        Runtime.Current.RequestQuit();
+    }
+}
