@@ -50,30 +50,21 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         Refresh();
     }
 
-    public override void InitMsg()
-    {
-        btnClose?.OnClick.AddListener(CloseWindow);
-        btnFullScreen?.OnClick.AddListener(OnFullScreenClick);
-        btnAnalytics?.OnClick.AddListener(OnAnalyticsClick);
-        btnScales[0]?.OnClick.AddListener(OnScale90);
-        btnScales[1]?.OnClick.AddListener(OnScale100);
-        btnScales[2]?.OnClick.AddListener(OnScale125);
-        btnNewGame?.OnClick.AddListener(OnNewGameClick);
-        btnConfirmYes?.OnClick.AddListener(NewGameRequest.Request);
-        btnConfirmNo?.OnClick.AddListener(OnConfirmNo);
-    }
+    public override void InitMsg() => Listen(true);
 
-    public override void ClearMsg()
+    public override void ClearMsg() => Listen(false);
+
+    private void Listen(bool on)
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-        btnFullScreen?.OnClick.RemoveListener(OnFullScreenClick);
-        btnAnalytics?.OnClick.RemoveListener(OnAnalyticsClick);
-        btnScales[0]?.OnClick.RemoveListener(OnScale90);
-        btnScales[1]?.OnClick.RemoveListener(OnScale100);
-        btnScales[2]?.OnClick.RemoveListener(OnScale125);
-        btnNewGame?.OnClick.RemoveListener(OnNewGameClick);
-        btnConfirmYes?.OnClick.RemoveListener(NewGameRequest.Request);
-        btnConfirmNo?.OnClick.RemoveListener(OnConfirmNo);
+        Listeners.Click(on, btnClose, CloseWindow);
+        Listeners.Click(on, btnFullScreen, OnFullScreenClick);
+        Listeners.Click(on, btnAnalytics, OnAnalyticsClick);
+        Listeners.Click(on, btnScales[0], OnScale90);
+        Listeners.Click(on, btnScales[1], OnScale100);
+        Listeners.Click(on, btnScales[2], OnScale125);
+        Listeners.Click(on, btnNewGame, OnNewGameClick);
+        Listeners.Click(on, btnConfirmYes, NewGameRequest.Request);
+        Listeners.Click(on, btnConfirmNo, OnConfirmNo);
     }
 
     protected override void Update()

@@ -48,28 +48,20 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 
     public override void OnPreOpen() => RefreshCurrency();
 
-    public override void InitMsg()
-    {
-        btnAddMoney?.OnClick.AddListener(OpenShop);
-        btnAddDiamond?.OnClick.AddListener(OpenShop);
-        btnClose?.OnClick.AddListener(OnCloseClick);
-        btnSetting?.OnClick.AddListener(OpenSettings);
-        Send.RegisterMsg(SendType.GoldChange, OnCurrencyChange);
-        Send.RegisterMsg(SendType.DiamondChange, OnCurrencyChange);
-        Send.RegisterMsg(SendType.ShowTopClose, OnShowTopClose);
-        Send.RegisterMsg(SendType.ShowFlyCoin, OnShowFlyCoin);
-    }
+    public override void InitMsg() => Listen(true);
 
-    public override void ClearMsg()
+    public override void ClearMsg() => Listen(false);
+
+    private void Listen(bool on)
     {
-        btnAddMoney?.OnClick.RemoveListener(OpenShop);
-        btnAddDiamond?.OnClick.RemoveListener(OpenShop);
-        btnClose?.OnClick.RemoveListener(OnCloseClick);
-        btnSetting?.OnClick.RemoveListener(OpenSettings);
-        Send.UnregisterMsg(SendType.GoldChange, OnCurrencyChange);
-        Send.UnregisterMsg(SendType.DiamondChange, OnCurrencyChange);
-        Send.UnregisterMsg(SendType.ShowTopClose, OnShowTopClose);
-        Send.UnregisterMsg(SendType.ShowFlyCoin, OnShowFlyCoin);
+        Listeners.Click(on, btnAddMoney, OpenShop);
+        Listeners.Click(on, btnAddDiamond, OpenShop);
+        Listeners.Click(on, btnClose, OnCloseClick);
+        Listeners.Click(on, btnSetting, OpenSettings);
+        Listeners.Bus(on, SendType.GoldChange, OnCurrencyChange);
+        Listeners.Bus(on, SendType.DiamondChange, OnCurrencyChange);
+        Listeners.Bus(on, SendType.ShowTopClose, OnShowTopClose);
+        Listeners.Bus(on, SendType.ShowFlyCoin, OnShowFlyCoin);
     }
 
     /// <summary>Both counters, each written only when its balance changed.</summary>

@@ -6,7 +6,8 @@ namespace Mudworks;
 /// <summary>
 /// The real-window check of the windows: once the game is in its main state it opens each window of
 /// <see cref="Windows"/> in turn, lets its animation finish, audits its layout, closes it, and logs one line:
-/// "Window check: ok (N windows)" or "Window check: FAIL" followed by every problem. Then the game quits.
+/// "Window check: ok (N windows)" or "Window check: FAIL" followed by every problem. Then the game quits. It plays
+/// a little on the save it is given (the free first floor, an auto-collect), so give it a scratch data folder.
 /// </summary>
 public sealed class WindowCheck : Behaviour
 {
@@ -29,10 +30,19 @@ public sealed class WindowCheck : Behaviour
 
     protected override void Start() => StartCoroutine(Run());
 
+    /// <summary>A new game shows almost nothing: the check opens the free first floor and a timer so every strip is laid out.</summary>
+    private static void ShowEverything()
+    {
+        if (!FactoryMgr.Instance.HasIncome() && FactoryMgr.Instance.GetCurrentFactory()?.Floors is [var first, ..])
+            first.TryUnlock(false, false);
+        Send.SendMsg(SendType.OpenAutoCollect);
+    }
+
     private IEnumerator Run()
     {
         while (GameStateMgr.Instance.curState != GameState.Main)
             yield return null;
+        ShowEverything();
         var problems = new List<string>();
         foreach (var name in Windows)
         {

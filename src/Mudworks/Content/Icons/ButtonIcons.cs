@@ -8,32 +8,25 @@ public static class ButtonIcons
 {
     public static void AddTo(IconAtlas atlas)
     {
-        void Add(string name, Action<IconPen> draw)
-        {
-            var pen = new IconPen();
-            draw(pen);
-            atlas.Add(GameIcons.Atlas, name, pen.Done());
-        }
-
-        Add("btn_round", RoundFace);
-        Add("badge", Badge);
-        Add("icon_close", p => Cross(p, 0xFFFFFF));
-        Add("icon_plus", Plus);
-        Add("icon_check", Check);
-        Add("icon_settings", p => Pictograms.Gear(p.At(4, 4, 0.94f), 0xE6EAEE));
-        Add("icon_shop", Pictograms.Bag);
-        Add("icon_mission", Pictograms.Clipboard);
-        Add("icon_research", Pictograms.Flask);
-        Add("icon_trophy", Pictograms.Trophy);
-        Add("icon_collect", Sack);
-        Add("icon_next", p => Pictograms.Arrow(p, right: true));
-        Add("icon_pre", p => Pictograms.Arrow(p, right: false));
-        Add("icon_portal", Pictograms.Swirl);
-        Add("icon_spin", Pictograms.Wheel);
-        Add("icon_god", God);
-        Add("icon_ceo", Briefcase);
-        Add("icon_newfloor", NewFloor);
-        Add("icon_star", p => Pictograms.BigStar(p, 0xFFC93C));
+        GameIcons.Add(atlas, "btn_round", RoundFace);
+        GameIcons.Add(atlas, "badge", Badge);
+        GameIcons.Add(atlas, "icon_close", p => Cross(p, 0xFFFFFF));
+        GameIcons.Add(atlas, "icon_plus", Plus);
+        GameIcons.Add(atlas, "icon_check", Check);
+        GameIcons.Add(atlas, "icon_settings", p => Pictograms.Gear(p.At(4, 4, 0.94f), 0xE6EAEE));
+        GameIcons.Add(atlas, "icon_shop", Pictograms.Bag);
+        GameIcons.Add(atlas, "icon_mission", Pictograms.Clipboard);
+        GameIcons.Add(atlas, "icon_research", Pictograms.Flask);
+        GameIcons.Add(atlas, "icon_trophy", Pictograms.Trophy);
+        GameIcons.Add(atlas, "icon_collect", Sack);
+        GameIcons.Add(atlas, "icon_next", p => Pictograms.Arrow(p, right: true));
+        GameIcons.Add(atlas, "icon_pre", p => Pictograms.Arrow(p, right: false));
+        GameIcons.Add(atlas, "icon_portal", Pictograms.Swirl);
+        GameIcons.Add(atlas, "icon_spin", Pictograms.Wheel);
+        GameIcons.Add(atlas, "icon_god", God);
+        GameIcons.Add(atlas, "icon_ceo", Briefcase);
+        GameIcons.Add(atlas, "icon_newfloor", NewFloor);
+        GameIcons.Add(atlas, "icon_star", p => Pictograms.BigStar(p, 0xFFC93C));
     }
 
     /// <summary>A round button face in greys, for the button's tint to colour.</summary>
@@ -82,7 +75,7 @@ public static class ButtonIcons
     /// <summary>The clay god's round head with a mud ball: the god upgrades.</summary>
     private static void God(IconPen p)
     {
-        p.Outlined(p.BoxShape(24, 72, 104, 130, 28, p.Down(0xB5835A, 0x8B5A2B, 72, 124)));
+        p.Outlined(p.BoxShape(24, 74, 104, 122, 24, p.Down(0xB5835A, 0x8B5A2B, 74, 122)));
         p.Outlined(p.CircleShape(64, 50, 38, p.Down(0xC99A6E, 0x9B6B43, 12, 88)));
         p.Circle(50, 46, 6, Solid(0x2A1B0E));
         p.Circle(78, 46, 6, Solid(0x2A1B0E));

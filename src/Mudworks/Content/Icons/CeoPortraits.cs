@@ -26,9 +26,8 @@ public static class CeoPortraits
     {
         for (var i = 0; i < Looks.Length; i++)
         {
-            var pen = new IconPen();
-            Draw(pen, Looks[i]);
-            atlas.Add(GameIcons.Atlas, "ceo_" + (i + 1), pen.Done());
+            var look = Looks[i];
+            GameIcons.Add(atlas, "ceo_" + (i + 1), p => Draw(p, look));
         }
     }
 

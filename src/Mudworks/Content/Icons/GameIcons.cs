@@ -19,25 +19,26 @@ public static class GameIcons
         return atlas;
     }
 
+    /// <summary>Draws one icon with a fresh pen and adds it to the atlas under its name.</summary>
+    public static void Add(IconAtlas atlas, string name, Action<IconPen> draw)
+    {
+        var pen = new IconPen();
+        draw(pen);
+        atlas.Add(Atlas, name, pen.Done());
+    }
+
     public static void AddTo(IconAtlas atlas)
     {
-        void Add(string name, Action<IconPen> draw)
-        {
-            var pen = new IconPen();
-            draw(pen);
-            atlas.Add(Atlas, name, pen.Done());
-        }
-
-        Add("coin_02", Pictograms.Coin);
-        Add("diamond_11", Pictograms.Diamond);
-        Add("coin_34", CoinPile);
-        Add("energy", Pictograms.Bolt);
-        Add("Bonus_5B", AutoCollect);
-        Add("chest_16", p => Pictograms.Chest(p, open: false));
-        Add("Upgrade_Treasure", p => Pictograms.Chest(p, open: true));
-        Add("boost", Boost);
-        Add("timewarp", Pictograms.Hourglass);
-        Add("clock", Pictograms.Clock);
+        Add(atlas, "coin_02", Pictograms.Coin);
+        Add(atlas, "diamond_11", Pictograms.Diamond);
+        Add(atlas, "coin_34", CoinPile);
+        Add(atlas, "energy", Pictograms.Bolt);
+        Add(atlas, "Bonus_5B", AutoCollect);
+        Add(atlas, "chest_16", p => Pictograms.Chest(p, open: false));
+        Add(atlas, "Upgrade_Treasure", p => Pictograms.Chest(p, open: true));
+        Add(atlas, "boost", Boost);
+        Add(atlas, "timewarp", Pictograms.Hourglass);
+        Add(atlas, "clock", Pictograms.Clock);
         MedalIcons.AddTo(atlas);
         CeoPortraits.AddTo(atlas);
         ResearchIcons.AddTo(atlas);

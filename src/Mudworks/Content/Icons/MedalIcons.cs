@@ -19,9 +19,8 @@ public static class MedalIcons
     {
         for (var n = 1; n <= Count; n++)
         {
-            var pen = new IconPen();
-            Draw(pen, n);
-            atlas.Add(GameIcons.Atlas, "ranking" + n, pen.Done());
+            var stage = n;
+            GameIcons.Add(atlas, "ranking" + n, p => Draw(p, stage));
         }
     }
 

@@ -8,21 +8,14 @@ public static class ResearchIcons
 {
     public static void AddTo(IconAtlas atlas)
     {
-        void Add(string name, Action<IconPen> draw)
-        {
-            var pen = new IconPen();
-            draw(pen);
-            atlas.Add(GameIcons.Atlas, name, pen.Done());
-        }
-
-        Add("research_conveyor", Conveyor);
-        Add("research_price", PriceTag);
-        Add("research_efficiency", Pickaxe);
-        Add("research_revenue", Revenue);
-        Add("research_autocollect", p => Pictograms.Magnet(p.At(8, 8, 0.875f)));
-        Add("research_boosttime", BoostTime);
-        Add("research_cost", Scroll);
-        Add("research_chest", ChestFinder);
+        GameIcons.Add(atlas, "research_conveyor", Conveyor);
+        GameIcons.Add(atlas, "research_price", PriceTag);
+        GameIcons.Add(atlas, "research_efficiency", Pickaxe);
+        GameIcons.Add(atlas, "research_revenue", Revenue);
+        GameIcons.Add(atlas, "research_autocollect", p => Pictograms.Magnet(p.At(8, 8, 0.875f)));
+        GameIcons.Add(atlas, "research_boosttime", BoostTime);
+        GameIcons.Add(atlas, "research_cost", Scroll);
+        GameIcons.Add(atlas, "research_chest", ChestFinder);
     }
 
     private static void Conveyor(IconPen p)

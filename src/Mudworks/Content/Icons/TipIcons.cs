@@ -8,22 +8,15 @@ public static class TipIcons
 {
     public static void AddTo(IconAtlas atlas)
     {
-        void Add(string name, Action<IconPen> draw)
-        {
-            var pen = new IconPen();
-            draw(pen);
-            atlas.Add(GameIcons.Atlas, name, pen.Done());
-        }
-
-        Add("tip!03", Bubble);
-        Add("iconNews", Newspaper);
-        Add("guide_upgrade", p => Guide(p, 0x7BC96F, q => Pictograms.UpArrow(q, 0xFFF27A, 0xFFB000)));
-        Add("guide_research", p => Guide(p, 0x8ED1FC, Pictograms.Flask));
-        Add("guide_achievement", p => Guide(p, 0xD6A8FF, Pictograms.Trophy));
-        Add("guide_mission", p => Guide(p, 0xFFB347, Pictograms.Clipboard));
-        Add("guide_shop", p => Guide(p, 0xFF9FB0, Pictograms.Bag));
-        Add("guide_chest", p => Guide(p, 0xFFE27A, q => Pictograms.Chest(q, open: true)));
-        Add("guide_spin", p => Guide(p, 0x9BF0B0, Pictograms.Wheel));
+        GameIcons.Add(atlas, "tip!03", Bubble);
+        GameIcons.Add(atlas, "iconNews", Newspaper);
+        GameIcons.Add(atlas, "guide_upgrade", p => Guide(p, 0x7BC96F, q => Pictograms.UpArrow(q, 0xFFF27A, 0xFFB000)));
+        GameIcons.Add(atlas, "guide_research", p => Guide(p, 0x8ED1FC, Pictograms.Flask));
+        GameIcons.Add(atlas, "guide_achievement", p => Guide(p, 0xD6A8FF, Pictograms.Trophy));
+        GameIcons.Add(atlas, "guide_mission", p => Guide(p, 0xFFB347, Pictograms.Clipboard));
+        GameIcons.Add(atlas, "guide_shop", p => Guide(p, 0xFF9FB0, Pictograms.Bag));
+        GameIcons.Add(atlas, "guide_chest", p => Guide(p, 0xFFE27A, q => Pictograms.Chest(q, open: true)));
+        GameIcons.Add(atlas, "guide_spin", p => Guide(p, 0x9BF0B0, Pictograms.Wheel));
     }
 
     /// <summary>A yellow speech bubble with an exclamation mark.</summary>

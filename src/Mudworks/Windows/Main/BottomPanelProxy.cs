@@ -55,42 +55,29 @@ public sealed class BottomPanelProxy
     public void OnOpen()
     {
         Refresh();
-        btnShop?.OnClick.AddListener(OnShopClick);
-        btnMission?.OnClick.AddListener(OnMissionClick);
-        btnCollect?.OnClick.AddListener(OnCollectClick);
-        btnNext?.OnClick.AddListener(OnNextClick);
-        btnPre?.OnClick.AddListener(OnPreClick);
-        btnPortal?.OnClick.AddListener(OnPortalClick);
-        btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
-        btnAchievement?.OnClick.AddListener(OnAchievementClick);
-        Send.RegisterMsg(SendType.WorldChange, OnAchievementBadge);
-        Send.RegisterMsg(SendType.MissionTip, OnMissionTip);
-        Send.RegisterMsg(SendType.FloorUnlock, OnFloorUnlock);
-        Send.RegisterMsg(SendType.FactoryChange, OnFactoryChange);
-        Send.RegisterMsg(SendType.UnlockAllView, OnUnlockAllView);
-        Send.RegisterMsg(SendType.FactoryCoinChange, OnFactoryCoinChange);
-        Send.RegisterMsg(SendType.AchievementCanComplete, OnAchievementBadge);
-        Send.RegisterMsg(SendType.AchievementProfitChange, OnAchievementBadge);
+        Listen(true);
     }
 
-    public void OnClose()
+    public void OnClose() => Listen(false);
+
+    private void Listen(bool on)
     {
-        btnShop?.OnClick.RemoveListener(OnShopClick);
-        btnMission?.OnClick.RemoveListener(OnMissionClick);
-        btnCollect?.OnClick.RemoveListener(OnCollectClick);
-        btnNext?.OnClick.RemoveListener(OnNextClick);
-        btnPre?.OnClick.RemoveListener(OnPreClick);
-        btnPortal?.OnClick.RemoveListener(OnPortalClick);
-        btnUpgrade?.OnClick.RemoveListener(OnUpgradeClick);
-        btnAchievement?.OnClick.RemoveListener(OnAchievementClick);
-        Send.UnregisterMsg(SendType.WorldChange, OnAchievementBadge);
-        Send.UnregisterMsg(SendType.MissionTip, OnMissionTip);
-        Send.UnregisterMsg(SendType.FloorUnlock, OnFloorUnlock);
-        Send.UnregisterMsg(SendType.FactoryChange, OnFactoryChange);
-        Send.UnregisterMsg(SendType.UnlockAllView, OnUnlockAllView);
-        Send.UnregisterMsg(SendType.FactoryCoinChange, OnFactoryCoinChange);
-        Send.UnregisterMsg(SendType.AchievementCanComplete, OnAchievementBadge);
-        Send.UnregisterMsg(SendType.AchievementProfitChange, OnAchievementBadge);
+        Listeners.Click(on, btnShop, OnShopClick);
+        Listeners.Click(on, btnMission, OnMissionClick);
+        Listeners.Click(on, btnCollect, OnCollectClick);
+        Listeners.Click(on, btnNext, OnNextClick);
+        Listeners.Click(on, btnPre, OnPreClick);
+        Listeners.Click(on, btnPortal, OnPortalClick);
+        Listeners.Click(on, btnUpgrade, OnUpgradeClick);
+        Listeners.Click(on, btnAchievement, OnAchievementClick);
+        Listeners.Bus(on, SendType.WorldChange, OnAchievementBadge);
+        Listeners.Bus(on, SendType.MissionTip, OnMissionTip);
+        Listeners.Bus(on, SendType.FloorUnlock, OnFloorUnlock);
+        Listeners.Bus(on, SendType.FactoryChange, OnFactoryChange);
+        Listeners.Bus(on, SendType.UnlockAllView, OnUnlockAllView);
+        Listeners.Bus(on, SendType.FactoryCoinChange, OnFactoryCoinChange);
+        Listeners.Bus(on, SendType.AchievementCanComplete, OnAchievementBadge);
+        Listeners.Bus(on, SendType.AchievementProfitChange, OnAchievementBadge);
     }
 
     public void Refresh()

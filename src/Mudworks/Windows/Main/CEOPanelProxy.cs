@@ -37,23 +37,24 @@ public sealed class CEOPanelProxy
     public void SetData()
     {
         RefreshList();
-        btnCEO?.OnClick.AddListener(OnGodClick);
-        btnHire?.OnClick.AddListener(OnHireClick);
-        Send.RegisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
-        Send.RegisterMsg(SendType.DiamondChange, OnDiamondChange);
-        Send.RegisterMsg(SendType.CheckDiamondEnough, OnDiamondChange);
+        Listen(true);
         CheckDiamondEnough();
         ItemGO.SetActive(true);
     }
 
     public void ClearData()
     {
-        btnCEO?.OnClick.RemoveListener(OnGodClick);
-        btnHire?.OnClick.RemoveListener(OnHireClick);
-        Send.UnregisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
-        Send.UnregisterMsg(SendType.DiamondChange, OnDiamondChange);
-        Send.UnregisterMsg(SendType.CheckDiamondEnough, OnDiamondChange);
+        Listen(false);
         ItemGO.SetActive(false);
+    }
+
+    private void Listen(bool on)
+    {
+        Listeners.Click(on, btnCEO, OnGodClick);
+        Listeners.Click(on, btnHire, OnHireClick);
+        Listeners.Bus(on, SendType.CEOUpgrade, OnCEOUpgrade);
+        Listeners.Bus(on, SendType.DiamondChange, OnDiamondChange);
+        Listeners.Bus(on, SendType.CheckDiamondEnough, OnDiamondChange);
     }
 
     /// <summary>One button per hired CEO in the CEO list's order; spare buttons hide.</summary>

@@ -44,17 +44,7 @@ public sealed class TopPanelProxy
         timePanelProxy?.SetData();
         RefreshNewFloorTip();
         RefreshBoost();
-        btnSpin?.OnClick.AddListener(OnSpinClick);
-        btnMultiple?.OnClick.AddListener(OnMultipleClick);
-        btnNewFloor?.OnClick.AddListener(OnNewFloorClick);
-        Send.RegisterMsg(SendType.GoldChange, OnRefreshNewFloorTip);
-        Send.RegisterMsg(SendType.FloorUnlock, OnRefreshNewFloorTip);
-        Send.RegisterMsg(SendType.FactoryChange, OnRefreshNewFloorTip);
-        Send.RegisterMsg(SendType.CameraClosetChange, OnRefreshNewFloorTip);
-        Send.RegisterMsg(SendType.TotalBoostMulChange, OnTotalBoostMulChange);
-        Send.RegisterMsg(SendType.HideTopPanel, OnHideTopPanel);
-        Send.RegisterMsg(SendType.ShowTopPanel, OnShowTopPanel);
-        Send.RegisterMsg(SendType.UnlockAllView, OnShowTopPanel);
+        Listen(true);
     }
 
     public void OnClose()
@@ -62,17 +52,22 @@ public sealed class TopPanelProxy
         tipPanelProxy?.ClearData();
         ceoPanelProxy?.ClearData();
         timePanelProxy?.ClearData();
-        btnSpin?.OnClick.RemoveListener(OnSpinClick);
-        btnMultiple?.OnClick.RemoveListener(OnMultipleClick);
-        btnNewFloor?.OnClick.RemoveListener(OnNewFloorClick);
-        Send.UnregisterMsg(SendType.GoldChange, OnRefreshNewFloorTip);
-        Send.UnregisterMsg(SendType.FloorUnlock, OnRefreshNewFloorTip);
-        Send.UnregisterMsg(SendType.FactoryChange, OnRefreshNewFloorTip);
-        Send.UnregisterMsg(SendType.CameraClosetChange, OnRefreshNewFloorTip);
-        Send.UnregisterMsg(SendType.TotalBoostMulChange, OnTotalBoostMulChange);
-        Send.UnregisterMsg(SendType.HideTopPanel, OnHideTopPanel);
-        Send.UnregisterMsg(SendType.ShowTopPanel, OnShowTopPanel);
-        Send.UnregisterMsg(SendType.UnlockAllView, OnShowTopPanel);
+        Listen(false);
+    }
+
+    private void Listen(bool on)
+    {
+        Listeners.Click(on, btnSpin, OnSpinClick);
+        Listeners.Click(on, btnMultiple, OnMultipleClick);
+        Listeners.Click(on, btnNewFloor, OnNewFloorClick);
+        Listeners.Bus(on, SendType.GoldChange, OnRefreshNewFloorTip);
+        Listeners.Bus(on, SendType.FloorUnlock, OnRefreshNewFloorTip);
+        Listeners.Bus(on, SendType.FactoryChange, OnRefreshNewFloorTip);
+        Listeners.Bus(on, SendType.CameraClosetChange, OnRefreshNewFloorTip);
+        Listeners.Bus(on, SendType.TotalBoostMulChange, OnTotalBoostMulChange);
+        Listeners.Bus(on, SendType.HideTopPanel, OnHideTopPanel);
+        Listeners.Bus(on, SendType.ShowTopPanel, OnShowTopPanel);
+        Listeners.Bus(on, SendType.UnlockAllView, OnShowTopPanel);
     }
 
     public void Update(float deltaTime) => timePanelProxy?.Update(deltaTime);
@@ -88,7 +83,14 @@ public sealed class TopPanelProxy
             btnNewFloor.SceneObject.SetActive(show);
     }
 
-    public void RefreshBoost() => Util.SetText(txtMultiple, BoostMgr.Instance.GetBoostMulDes() ?? "");
+    /// <summary>The running multiplier, hidden while no boost runs.</summary>
+    public void RefreshBoost()
+    {
+        var text = BoostMgr.Instance.GetBoostMulDes();
+        Util.SetText(txtMultiple, text ?? "");
+        if (txtMultiple != null && txtMultiple.SceneObject.ActiveSelf != (text != null))
+            txtMultiple.SceneObject.SetActive(text != null);
+    }
 
     private void OnRefreshNewFloorTip(object[] objs) => RefreshNewFloorTip();
 

@@ -16,13 +16,13 @@ public static class LoadingPrefab
         meadow.AddComponent<Image>().Color = UiColors.Rgb(0x7BC96F);
         meadow.Transform.SetSiblingIndex(1);
 
-        WindowKit.Icon(root, "God", 300f, new Vector2(0f, 170f), "icon_god");
-        var title = WindowKit.Place(root, "Title", WindowKit.Center, new Vector2(900f, 180f), new Vector2(0f, 440f));
+        WindowKit.Icon(root, "God", 300f, new Vector2(0f, -120f), "icon_god");
+        var title = WindowKit.Place(root, "Title", WindowKit.Center, new Vector2(900f, 180f), new Vector2(0f, 330f));
         KitText.SingleLine(KitText.Outlined(title, "Mudworks", 150f));
-        var tagline = WindowKit.Place(root, "Tagline", WindowKit.Center, new Vector2(900f, 70f), new Vector2(0f, 330f));
+        var tagline = WindowKit.Place(root, "Tagline", WindowKit.Center, new Vector2(900f, 70f), new Vector2(0f, 215f));
         KitText.SingleLine(KitText.Outlined(tagline, "Clay workers, golden coins", 48f));
-        KitParts.Progress(root, "Bar", new Vector2(760f, 70f), new Vector2(0f, -160f), UiColors.Gold);
-        var loading = WindowKit.Place(root, "Text", WindowKit.Center, new Vector2(760f, 70f), new Vector2(0f, -250f));
+        KitParts.Progress(root, "Bar", new Vector2(760f, 70f), new Vector2(0f, -420f), UiColors.Gold);
+        var loading = WindowKit.Place(root, "Text", WindowKit.Center, new Vector2(760f, 70f), new Vector2(0f, -510f));
         KitText.SingleLine(KitText.Outlined(loading, "Loading…", 46f));
         return template;
     }

@@ -26,9 +26,11 @@ public static class MainWindowPrefab
     private static void BuildTop(SceneObject top)
     {
         KitButtons.Tile(top, "btnSpin", 150f, new Vector2(-24f, -TopInset), UiColors.Primary, "icon_spin", "Spin", WindowKit.TopRight);
-        var multiple = KitButtons.Tile(top, "btnMultiple", 150f, new Vector2(-24f, -TopInset - 170f), UiColors.Orange, "boost", "", WindowKit.TopRight);
-        var mul = WindowKit.Place(multiple.SceneObject, "txtMultiple", WindowKit.Bottom, new Vector2(140f, 50f), new Vector2(0f, -8f));
-        KitText.SingleLine(KitText.Outlined(mul, "", 40f));
+        var multiple = KitButtons.Tile(top, "btnMultiple", 150f, new Vector2(-24f, -TopInset - 170f), UiColors.Orange, "boost", "Boost", WindowKit.TopRight);
+        // The running multiplier ("x2") sits on the tile's top edge; empty while no boost runs.
+        var mul = WindowKit.Place(multiple.SceneObject, "txtMultiple", WindowKit.Top, new Vector2(150f, 56f), new Vector2(0f, 24f));
+        var mulLabel = KitText.SingleLine(KitText.Outlined(mul, "", 48f));
+        mulLabel.Color = UiColors.Gold;
         var newFloor = KitButtons.WithIcon(top, "btnNewFloor", new Vector2(380f, 120f), new Vector2(0f, -TopInset), UiColors.Green,
             "icon_newfloor", "New floor!", "Text", WindowKit.Top);
         newFloor.SceneObject.SetActive(false);
@@ -69,32 +71,38 @@ public static class MainWindowPrefab
 
     private static void BuildCeos(SceneObject strip)
     {
-        var god = Cell0(strip, "Ceo00");
+        var god = StripCell(strip, "Ceo00");
         var btnGod = RoundButton(god, "BtnCeo", UiColors.Rgb(0xC99A6E));
-        WindowKit.Icon(btnGod.SceneObject, "Icon", 96f, new Vector2(0f, 4f), "icon_god");
+        CaptionedIcon(btnGod.SceneObject, "icon_god", "God");
         var sign = WindowKit.Icon(btnGod.SceneObject, "sign", 56f, new Vector2(10f, 10f), "diamond_11", WindowKit.TopRight).SceneObject;
         sign.SetActive(false);
 
-        var hire = Cell0(strip, "CeoHire");
+        var hire = StripCell(strip, "CeoHire");
         var btnHire = RoundButton(hire, "BtnHire", UiColors.Orange);
-        WindowKit.Icon(btnHire.SceneObject, "Icon", 80f, new Vector2(0f, 14f), "icon_ceo");
-        var caption = WindowKit.Place(btnHire.SceneObject, "Text", WindowKit.Bottom, new Vector2(110f, 40f), new Vector2(0f, 8f));
-        KitText.SingleLine(KitText.Outlined(caption, "CEO", 32f));
+        CaptionedIcon(btnHire.SceneObject, "icon_ceo", "CEO");
 
-        var template = Cell0(strip, "Ceo00 (1)");
+        var template = StripCell(strip, "Ceo00 (1)");
         var btnCeo = RoundButton(template, "BtnCeo", UiColors.Primary);
         WindowKit.Icon(btnCeo.SceneObject, "Image", 112f, new Vector2(0f, 2f), "ceo_1");
     }
 
     private static void BuildTips(SceneObject strip)
     {
-        var tip = Cell0(strip, "tip");
+        var tip = StripCell(strip, "tip");
         var button = RoundButton(tip, "BtnInformation", UiColors.Gold);
         WindowKit.Icon(button.SceneObject, "Image", 100f, new Vector2(0f, 3f), "tip!03");
         tip.SetActive(false);
     }
 
-    private static SceneObject Cell0(SceneObject strip, string name) =>
+    /// <summary>An icon over a short caption inside a round strip button.</summary>
+    private static void CaptionedIcon(SceneObject button, string icon, string text)
+    {
+        WindowKit.Icon(button, "Icon", 72f, new Vector2(0f, 20f), icon);
+        var caption = WindowKit.Place(button, "Text", WindowKit.Bottom, new Vector2(104f, 38f), new Vector2(0f, 12f));
+        KitText.SingleLine(KitText.Outlined(caption, text, 32f));
+    }
+
+    private static SceneObject StripCell(SceneObject strip, string name) =>
         WindowKit.Place(strip, name, WindowKit.TopLeft, new Vector2(Cell), Vector2.Zero);
 
     private static Button RoundButton(SceneObject cell, string name, Vector4 color)
@@ -115,8 +123,8 @@ public static class MainWindowPrefab
         var achievement = KitButtons.Tile(bottom, "btnAchievement", Tile, new Vector2(440f, y), UiColors.Primary, "icon_trophy", "Awards", WindowKit.Bottom);
         KitParts.Badge(achievement.SceneObject, "tip", new Vector2(14f, 14f));
 
-        KitButtons.Tile(bottom, "btnPre", 120f, new Vector2(24f, 250f), UiColors.Primary, "icon_pre", "", WindowKit.BottomLeft);
-        KitButtons.Tile(bottom, "btnNext", 120f, new Vector2(-24f, 250f), UiColors.Primary, "icon_next", "", WindowKit.BottomRight);
+        KitButtons.Tile(bottom, "btnPre", 130f, new Vector2(24f, 250f), UiColors.Primary, "icon_pre", "Back", WindowKit.BottomLeft);
+        KitButtons.Tile(bottom, "btnNext", 130f, new Vector2(-24f, 250f), UiColors.Primary, "icon_next", "Next", WindowKit.BottomRight);
         KitButtons.Tile(bottom, "btnPortal", 140f, new Vector2(-24f, 250f), UiColors.Rgb(0xB57BFF), "icon_portal", "Portal", WindowKit.BottomRight);
     }
 

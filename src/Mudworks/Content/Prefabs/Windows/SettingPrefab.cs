@@ -22,7 +22,7 @@ public static class SettingPrefab
         for (var i = 0; i < UiScaleFit.Percents.Length; i++)
         {
             var percent = UiScaleFit.Percents[i];
-            KitButtons.Primary(scale, "btn" + percent, new Vector2(130f, 100f), new Vector2(-300f + i * 145f, 0f), percent + "%",
+            KitButtons.Primary(scale, "btn" + percent, new Vector2(140f, 100f), new Vector2(-310f + i * 155f, 0f), percent + "%",
                 anchor: WindowKit.Right, main: false);
         }
 
