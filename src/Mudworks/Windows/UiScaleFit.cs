@@ -5,7 +5,8 @@ namespace Mudworks;
 /// <summary>
 /// Sizes the UI root's canvases so that a portrait column of <see cref="COLUMN_WIDTH"/> canvas units fits the window
 /// at any shape: a phone-shaped window shows the column edge to edge, a landscape one keeps it readable in the middle
-/// with the scene around it. The player's UI scale (kept in the save) grows or shrinks it within what still fits.
+/// with the scene around it. The player's UI scale (kept in the save) shrinks it, or grows it as far as the window
+/// leaves room: the column never gets narrower than its layout or shorter than 1200 units.
 /// </summary>
 public sealed class UiScaleFit : Behaviour
 {
@@ -13,7 +14,6 @@ public sealed class UiScaleFit : Behaviour
     public const int DEFAULT_PERCENT = 100;
     public const float COLUMN_WIDTH = 1080f;
     private const float COLUMN_HEIGHT = 1500f;
-    private const float MIN_WIDTH = 960f;
     private const float MIN_HEIGHT = 1200f;
 
     /// <summary>The UI scales the settings offer, in percent.</summary>
@@ -40,7 +40,7 @@ public sealed class UiScaleFit : Behaviour
     public static float ScaleFor(int width, int height, int scalePercent)
     {
         var fit = MathF.Min(width / COLUMN_WIDTH, height / COLUMN_HEIGHT) * scalePercent / 100f;
-        return MathF.Min(fit, MathF.Min(width / MIN_WIDTH, height / MIN_HEIGHT));
+        return MathF.Min(fit, MathF.Min(width / COLUMN_WIDTH, height / MIN_HEIGHT));
     }
 
     protected override void Awake()

@@ -8,13 +8,17 @@ namespace Mudworks.Tests.Windows;
 public sealed class LayoutAuditTests
 {
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    public void The_windows_of_a_developed_game_fit_their_boxes_and_the_screen(int width, int height)
+    [InlineData(540, 960, 100)]
+    [InlineData(1080, 1920, 100)]
+    [InlineData(1280, 720, 100)]
+    [InlineData(540, 960, 125)]
+    [InlineData(1280, 720, 125)]
+    [InlineData(1280, 720, 90)]
+    public void The_windows_of_a_developed_game_fit_their_boxes_and_the_screen(int width, int height, int scale)
     {
         using var game = HeadlessGame.Start();
         game.Host.Resize(width, height);
+        UIRootTwoD.Instance!.SceneObject.GetComponent<UiScaleFit>()!.ScalePercent = scale;
         EconomyScope.Floor(1).TryUnlock(false, false);
         CurrencyMgr.Instance.Gold = 123_456_789;
         CEOMgr.Instance.infoList[0].Upgrade(free: true);

@@ -6,7 +6,7 @@ namespace Mudworks;
 /// <summary>The settings: a row per switch, the UI scale as three choices, the new game behind a confirmation, and the facts.</summary>
 public static class SettingPrefab
 {
-    private static readonly Vector2 PanelSize = new(920f, 1180f);
+    private static readonly Vector2 PanelSize = new(920f, WindowKit.MAX_POPUP_HEIGHT);
     private const float RowWidth = 800f;
 
     public static SceneObject Build()
@@ -16,9 +16,9 @@ public static class SettingPrefab
         WindowKit.Title(bg, "title", "Settings");
         KitButtons.Close(bg);
 
-        ToggleRow(bg, "FullScreen", "Full screen", 370f);
-        ToggleRow(bg, "Analytics", "Analytics log", 220f);
-        var scale = Row(bg, "UiScale", "UI scale", 70f);
+        ToggleRow(bg, "FullScreen", "Full screen", 290f);
+        ToggleRow(bg, "Analytics", "Analytics log", 170f);
+        var scale = Row(bg, "UiScale", "UI scale", 50f);
         for (var i = 0; i < UiScaleFit.Percents.Length; i++)
         {
             var percent = UiScaleFit.Percents[i];
@@ -26,16 +26,16 @@ public static class SettingPrefab
                 anchor: WindowKit.Right, main: false);
         }
 
-        var newGame = KitButtons.Face(bg, "btnNewGame", new Vector2(560f, 120f), new Vector2(0f, -110f), UiColors.Orange);
+        var newGame = KitButtons.Face(bg, "btnNewGame", new Vector2(560f, 120f), new Vector2(0f, -80f), UiColors.Orange);
         var label = WindowKit.Place(newGame.SceneObject, "Text", WindowKit.Center, new Vector2(500f, 80f), new Vector2(0f, 4f));
         KitText.SingleLine(KitText.Outlined(label, "Start a new game", 50f));
 
-        var folder = WindowKit.Place(bg, "txtFolderTitle", WindowKit.Center, new Vector2(RowWidth, 50f), new Vector2(0f, -250f));
+        var folder = WindowKit.Place(bg, "txtFolderTitle", WindowKit.Center, new Vector2(RowWidth, 50f), new Vector2(0f, -185f));
         KitText.SingleLine(KitText.Dark(folder, "Data folder", 38f, bold: true));
-        WindowKit.Well(bg, "Folder", new Vector2(RowWidth, 130f), new Vector2(0f, -335f));
-        var path = WindowKit.Place(bg, "txtDataDir", WindowKit.Center, new Vector2(RowWidth - 40f, 110f), new Vector2(0f, -335f));
+        WindowKit.Well(bg, "Folder", new Vector2(RowWidth, 110f), new Vector2(0f, -270f));
+        var path = WindowKit.Place(bg, "txtDataDir", WindowKit.Center, new Vector2(RowWidth - 40f, 94f), new Vector2(0f, -270f));
         KitText.Dark(path, "", 32f);
-        var version = WindowKit.Place(bg, "txtVersion", WindowKit.Bottom, new Vector2(RowWidth, 50f), new Vector2(0f, 40f));
+        var version = WindowKit.Place(bg, "txtVersion", WindowKit.Bottom, new Vector2(RowWidth, 50f), new Vector2(0f, 28f));
         KitText.SingleLine(KitText.Dark(version, "", 34f)).Color = UiColors.TextMuted;
 
         BuildConfirm(root);

@@ -19,6 +19,12 @@ public static class WindowKit
     public const string ROOT = "Root";
     public const string UI_ATLAS = "UI";
 
+    /// <summary>
+    /// The tallest pop-up panel that fits every window shape and UI scale with its title ribbon: the column is never
+    /// shorter than 1200 canvas units, and the ribbon stands 140 above the panel.
+    /// </summary>
+    public const float MAX_POPUP_HEIGHT = 900f;
+
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
