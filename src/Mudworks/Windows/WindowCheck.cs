@@ -56,12 +56,14 @@ public sealed class WindowCheck : Behaviour
             mgr.CloseWindow(name);
     }
 
-    /// <summary>A new game shows almost nothing: the check opens the free first floor and a timer so every strip is laid out.</summary>
+    /// <summary>A new game shows almost nothing: the check opens the free first floor, a timer and two tips, so every strip is laid out.</summary>
     private static void ShowEverything()
     {
         if (!FactoryMgr.Instance.HasIncome() && FactoryMgr.Instance.GetCurrentFactory()?.Floors is [var first, ..])
             first.TryUnlock(false, false);
         Send.SendMsg(SendType.OpenAutoCollect);
+        TipMgr.Instance.tipGift.RandomTip();
+        TipMgr.Instance.tipGift.RandomGold();
     }
 
     private IEnumerator Run()

@@ -63,6 +63,28 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_tip_puts_a_button_on_the_strip_newest_last_and_a_tap_takes_it_away()
+    {
+        EconomyScope.Floor(1).TryUnlock(false, false);
+        var strip = Window.topPanelProxy!.tipPanelProxy!;
+        TipMgr.Instance.tipGift.RandomTip();
+        TipMgr.Instance.tipGift.RandomGold();
+
+        Assert.Equal(2 * CellStep, strip.rectTr!.Height);
+        var newest = strip.viewList[1];
+        Assert.Equal(strip.rectTr.Transform.ChildCount - 1, newest.go.Transform.GetSiblingIndex());
+        Assert.Equal(newest.tipInfo!.GetIconStr(true, FactoryMgr.Instance.CurFactoryID), newest.imgIcon!.Sprite!.Name);
+
+        _game.Frame();
+        var at = _game.Host.ScreenPointOf(newest.btnTip!.SceneObject);
+        _game.Host.Tap(at.X, at.Y);
+
+        Assert.False(newest.isShow);
+        Assert.False(newest.go.ActiveSelf);
+        Assert.Equal(CellStep, strip.rectTr.Height);
+    }
+
+    [Fact]
     public void A_running_auto_collect_shows_its_count_down_refreshed_once_a_second_and_hides_when_it_ends()
     {
         EconomyScope.Floor(1).TryUnlock(false, false);

@@ -89,7 +89,7 @@ public static class MainWindowPrefab
     private static void BuildTips(SceneObject strip)
     {
         var tip = StripCell(strip, "tip");
-        var button = RoundButton(tip, "BtnInformation", UiColors.Gold);
+        var button = RoundButton(tip, "BtnInformation", UiColors.Rgb(0xFFF1D6));
         WindowKit.Icon(button.SceneObject, "Image", 100f, new Vector2(0f, 3f), "tip!03");
         tip.SetActive(false);
     }

@@ -3,7 +3,7 @@ using Mudworks.Engine;
 
 namespace Mudworks;
 
-/// <summary>The toast: a dark capsule in the upper third that pops in, and shrinks away on its "Close" trigger.</summary>
+/// <summary>The toast: a dark capsule below the middle of the screen, over the scene, that pops in, and shrinks away on its "Close" trigger.</summary>
 public static class MsgTipPrefab
 {
     private static readonly Vector2 BoxSize = new(900f, 150f);
@@ -11,7 +11,7 @@ public static class MsgTipPrefab
     public static SceneObject Build()
     {
         var root = WindowKit.Window<MsgTipWindow>(w => w.windowType = WindowType.Tips);
-        var bg = WindowKit.Place(root, "imgBG", WindowKit.Center, BoxSize, new Vector2(0f, 330f));
+        var bg = WindowKit.Place(root, "imgBG", WindowKit.Center, BoxSize, new Vector2(0f, -260f));
         var image = bg.AddComponent<Image>();
         image.Sprite = UiSprites.Toast(BoxSize);
         image.RaycastTarget = false;
@@ -19,7 +19,7 @@ public static class MsgTipPrefab
         var text = WindowKit.Place(bg, "txtTitle", WindowKit.Center, BoxSize - new Vector2(80f, 30f), new Vector2(0f, 2f));
         KitText.Outlined(text, "", 46f);
         // The whole capsule is the close button: a click hurries the toast away.
-        var close = WindowKit.Place(root, "btnClose", WindowKit.Center, BoxSize, new Vector2(0f, 330f));
+        var close = WindowKit.Place(root, "btnClose", WindowKit.Center, BoxSize, new Vector2(0f, -260f));
         close.AddComponent<Image>().Color = UiColors.Clear;
         close.AddComponent<Button>();
         return WindowKit.TemplateOf(root);
