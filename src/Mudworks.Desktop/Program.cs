@@ -71,7 +71,8 @@ public static class Program
             FontPath = options.FontPath,
             Msaa = options.Msaa,
             Bench = options.Bench,
-            Sprites = atlas.Sprites,
+            // The game's own icons too, so none is rasterised in the middle of a frame.
+            Sprites = atlas.Sprites.Concat(GameIcons.Shared.Sprites).ToList(),
         }, BuildScene);
     }
 }

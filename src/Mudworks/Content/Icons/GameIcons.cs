@@ -11,13 +11,18 @@ public static class GameIcons
 {
     public const string Atlas = WindowKit.UI_ATLAS;
 
-    public static IconAtlas Register(AssetLibrary assets)
+    private static readonly Lazy<IconAtlas> SharedAtlas = new(() =>
     {
         var atlas = new IconAtlas();
         AddTo(atlas);
-        atlas.Install(assets);
         return atlas;
-    }
+    });
+
+    /// <summary>The icons, drawn once per process: they never change, so every runtime shares them, and a window host
+    /// can rasterise them all up front.</summary>
+    public static IconAtlas Shared => SharedAtlas.Value;
+
+    public static void Register(AssetLibrary assets) => Shared.Install(assets);
 
     /// <summary>Draws one icon with a fresh pen and adds it to the atlas under its name.</summary>
     public static void Add(IconAtlas atlas, string name, Action<IconPen> draw)
