@@ -8,13 +8,5 @@ public abstract class BaseWindowWrapper<T> : BaseWindow where T : BaseWindow
     static BaseWindowWrapper() => GameReset.Register(static () => instance_ = null);
 
     /// <summary>The window, created closed when it does not exist yet; null when its template is missing.</summary>
-    public static T? Instance
-    {
-        get
-        {
-            if (instance_ == null || instance_.IsDestroyed)
-                instance_ = WindowMgr.Instance.GetWindow(typeof(T).Name) as T;
-            return instance_;
-        }
-    }
+    public static T? Instance => WindowLookup.Find(ref instance_);
 }

@@ -9,15 +9,7 @@ public abstract class TipInfoWindow<T> : BaseWindow where T : BaseWindow
 
     static TipInfoWindow() => GameReset.Register(static () => instance_ = null);
 
-    public static T? Instance
-    {
-        get
-        {
-            if (instance_ == null || instance_.IsDestroyed)
-                instance_ = WindowMgr.Instance.GetWindow(typeof(T).Name) as T;
-            return instance_;
-        }
-    }
+    public static T? Instance => WindowLookup.Find(ref instance_);
 
     public Button? btnClose;
     public Button? btnOK;

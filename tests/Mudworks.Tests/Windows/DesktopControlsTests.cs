@@ -50,6 +50,15 @@ public sealed class DesktopControlsTests : IDisposable
 
         Assert.False(SettingWindow.Instance.hasOpen);
         Assert.False(bar.btnClose.SceneObject.ActiveSelf);
+
+        // A window without a close button of its own (as the shop) is closed by Esc through the bar's button.
+        WindowMgr.Instance.OpenWindow<GameOverWindow>();
+        _game.Host.Key(Key.Escape);
+        Assert.True(GameOverWindow.Instance!.hasOpen);
+        Send.SendMsg(SendType.ShowTopClose, nameof(GameOverWindow));
+        _game.Host.Key(Key.Escape);
+        Assert.False(GameOverWindow.Instance.hasOpen);
+        Assert.False(bar.btnClose.SceneObject.ActiveSelf);
     }
 
     [Fact]
