@@ -72,14 +72,12 @@ public static class MainWindowPrefab
     private static void BuildCeos(SceneObject strip)
     {
         var god = StripCell(strip, "Ceo00");
-        var btnGod = RoundButton(god, "BtnCeo", UiColors.Rgb(0xC99A6E));
-        CaptionedIcon(btnGod.SceneObject, "icon_god", "God");
+        var btnGod = KitButtons.Tile(god, "BtnCeo", Cell, Vector2.Zero, UiColors.Rgb(0xC99A6E), "icon_god", "God", round: true);
         var sign = WindowKit.Icon(btnGod.SceneObject, "sign", 56f, new Vector2(10f, 10f), "diamond_11", WindowKit.TopRight).SceneObject;
         sign.SetActive(false);
 
         var hire = StripCell(strip, "CeoHire");
-        var btnHire = RoundButton(hire, "BtnHire", UiColors.Orange);
-        CaptionedIcon(btnHire.SceneObject, "icon_ceo", "CEO");
+        KitButtons.Tile(hire, "BtnHire", Cell, Vector2.Zero, UiColors.Orange, "icon_ceo", "CEO", round: true);
 
         var template = StripCell(strip, "Ceo00 (1)");
         var btnCeo = RoundButton(template, "BtnCeo", UiColors.Primary);
@@ -92,14 +90,6 @@ public static class MainWindowPrefab
         var button = RoundButton(tip, "BtnInformation", UiColors.Rgb(0xFFF1D6));
         WindowKit.Icon(button.SceneObject, "Image", 100f, new Vector2(0f, 3f), "tip!03");
         tip.SetActive(false);
-    }
-
-    /// <summary>An icon over a short caption inside a round strip button.</summary>
-    private static void CaptionedIcon(SceneObject button, string icon, string text)
-    {
-        WindowKit.Icon(button, "Icon", 72f, new Vector2(0f, 20f), icon);
-        var caption = WindowKit.Place(button, "Text", WindowKit.Bottom, new Vector2(104f, 38f), new Vector2(0f, 12f));
-        KitText.SingleLine(KitText.Outlined(caption, text, 32f));
     }
 
     private static SceneObject StripCell(SceneObject strip, string name) =>
@@ -131,9 +121,9 @@ public static class MainWindowPrefab
     private static void BuildCollect(SceneObject bottom, float y)
     {
         var size = new Vector2(300f, 190f);
-        var collect = KitButtons.Face(bottom, "btnCollect", size, new Vector2(0f, y - 6f), UiColors.Green, WindowKit.Bottom);
-        var obj = collect.SceneObject;
-        WindowKit.Icon(obj, "Icon", 92f, new Vector2(-88f, 28f), "icon_collect");
+        var obj = WindowKit.Place(bottom, "btnCollect", WindowKit.Bottom, size, new Vector2(0f, y - 6f));
+        obj.AddComponent<Image>().Sprite = UiSprites.IconFace(size, UiColors.Green, "icon_collect", 92f, new Vector2(-88f, 28f), round: false);
+        KitButtons.TintDrawn(obj.AddComponent<Button>());
         var caption = WindowKit.Place(obj, "Caption", WindowKit.Center, new Vector2(150f, 56f), new Vector2(50f, 36f));
         KitText.SingleLine(KitText.Outlined(caption, "Collect", 42f));
         var gold = WindowKit.Place(obj, "txtGold", WindowKit.Bottom, new Vector2(270f, 64f), new Vector2(0f, 26f));

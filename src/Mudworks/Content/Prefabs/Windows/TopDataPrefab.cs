@@ -18,9 +18,7 @@ public static class TopDataPrefab
         var closeRect = close.SceneObject.GetComponent<RectTransform>()!;
         closeRect.AnchoredPosition = new Vector2(-150f, -30f);
         closeRect.SizeDelta = new Vector2(100f);
-        var gear = KitButtons.Face(up, "btnSetting", new Vector2(100f), new Vector2(-30f, -30f), UiColors.Rgb(0x9B6B43), WindowKit.TopRight);
-        gear.SceneObject.GetComponent<Image>()!.Sprite = Resources.Load<Sprite>("Atlas/" + WindowKit.UI_ATLAS + "/btn_round");
-        WindowKit.Icon(gear.SceneObject, "Icon", 70f, new Vector2(0f, 3f), "icon_settings");
+        KitButtons.Tile(up, "btnSetting", 100f, new Vector2(-30f, -30f), UiColors.Rgb(0x9B6B43), "icon_settings", anchor: WindowKit.TopRight, round: true);
         return WindowKit.TemplateOf(root);
     }
 

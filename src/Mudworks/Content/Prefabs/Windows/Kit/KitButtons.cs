@@ -44,20 +44,34 @@ public static class KitButtons
         return button;
     }
 
-    /// <summary>A square button with a large icon and an optional caption along its bottom.</summary>
+    /// <summary>
+    /// A square (or round) button with a large icon and an optional caption along its bottom. Face and icon are one
+    /// sprite drawn in colour, so the tints only lighten it under the pointer and darken it when held or disabled.
+    /// </summary>
     public static Button Tile(SceneObject parent, string name, float size, Vector2 position, Vector4 color, string icon,
-        string caption = "", Vector2? anchor = null)
+        string caption = "", Vector2? anchor = null, bool round = false)
     {
-        var button = Face(parent, name, new Vector2(size), position, color, anchor);
         var hasCaption = caption.Length > 0;
-        WindowKit.Icon(button.SceneObject, "Icon", size * (hasCaption ? 0.62f : 0.72f),
-            new Vector2(0f, hasCaption ? size * 0.1f : size * 0.03f), icon);
+        var obj = WindowKit.Place(parent, name, anchor ?? WindowKit.Center, new Vector2(size), position);
+        obj.AddComponent<Image>().Sprite = UiSprites.IconFace(new Vector2(size), color, icon, size * (hasCaption ? 0.6f : 0.72f),
+            new Vector2(0f, hasCaption ? size * 0.11f : size * 0.03f), round);
+        var button = obj.AddComponent<Button>();
+        TintDrawn(button);
         if (hasCaption)
         {
-            var label = WindowKit.Place(button.SceneObject, "Caption", WindowKit.Bottom, new Vector2(size - 10f, size * 0.26f), new Vector2(0f, size * 0.06f));
-            KitText.SingleLine(KitText.Outlined(label, caption, size * 0.2f));
+            var label = WindowKit.Place(obj, "Caption", WindowKit.Bottom, new Vector2(size - 10f, size * 0.27f), new Vector2(0f, size * 0.07f));
+            KitText.SingleLine(KitText.Outlined(label, caption, size * 0.22f));
         }
         return button;
+    }
+
+    /// <summary>Tints for a face drawn in its own colours: a little dim at rest, full under the pointer.</summary>
+    public static void TintDrawn(Button button)
+    {
+        button.NormalColor = new Vector4(0.93f, 0.93f, 0.93f, 1f);
+        button.HighlightedColor = Vector4.One;
+        button.PressedColor = new Vector4(0.76f, 0.76f, 0.76f, 1f);
+        button.DisabledColor = new Vector4(0.6f, 0.6f, 0.66f, 0.9f);
     }
 
     /// <summary>The round red close button on a panel's top-right corner; Esc presses it.</summary>

@@ -89,6 +89,47 @@ public static class UiSprites
                 IconPaint.Solid(UiColors.Rgb(0xFFFFFF, 0.55f))));
     });
 
+    /// <summary>
+    /// A coloured button face with an icon of the "UI" atlas drawn into it: one texture where a face and an icon
+    /// would take two, so rows of icon buttons batch better. Round faces for the strips, rounded squares otherwise.
+    /// </summary>
+    public static Sprite IconFace(Vector2 size, Vector4 color, string icon, float iconSize, Vector2 iconOffset, bool round)
+    {
+        var key = (round ? "round_" : "face_") + icon + "_" + Hex(color) + "_" + (int)iconSize + "_" + (int)iconOffset.X + "_" + (int)iconOffset.Y;
+        return Get(key, size, (w, h) =>
+        {
+            var shapes = new List<IconShape>(FaceShapes(w, h, color, round));
+            if (GameIcons.Shared.Get(WindowKit.UI_ATLAS, icon)?.Drawing is { } drawing)
+            {
+                var scale = iconSize * NativePerUnit / drawing.Width;
+                // Canvas offsets point up; drawing space points down.
+                var origin = new Vector2(w * 0.5f + iconOffset.X * NativePerUnit, h * 0.5f - iconOffset.Y * NativePerUnit)
+                             - new Vector2(drawing.Width, drawing.Height) * scale * 0.5f;
+                foreach (var shape in drawing.Shapes)
+                    shapes.Add(new IconPlaced(shape, origin, scale));
+            }
+            return new IconDrawing(w, h, shapes.ToArray());
+        });
+    }
+
+    private static IconShape[] FaceShapes(int w, int h, Vector4 color, bool round)
+    {
+        var r = round ? MathF.Min(w, h) * 0.5f - 1f : MathF.Min(18f, h * 0.42f);
+        var lip = MathF.Max(3f, h * 0.06f);
+        return new IconShape[]
+        {
+            new IconRoundedRect(new Vector2(1, 3), new Vector2(w - 1, h - 1), r, IconPaint.Solid(UiColors.Rgb(0x000000, 0.25f))),
+            new IconRoundedRect(new Vector2(1, 1), new Vector2(w - 1, h - 3), r, IconPaint.Solid(UiColors.Shade(color, -0.6f))),
+            new IconRoundedRect(new Vector2(3, 3), new Vector2(w - 3, h - 5), r - 2, IconPaint.Solid(UiColors.Shade(color, -0.28f))),
+            new IconRoundedRect(new Vector2(3, 3), new Vector2(w - 3, h - 5 - lip), r - 2,
+                IconPaint.Gradient(UiColors.Shade(color, 0.18f), new Vector2(0, 3), color, new Vector2(0, h - 5 - lip))),
+            new IconRoundedRect(new Vector2(8, 6), new Vector2(w - 8, 6 + (h - lip) * 0.24f), MathF.Max(2f, r - 6),
+                IconPaint.Solid(UiColors.Rgb(0xFFFFFF, 0.35f))),
+        };
+    }
+
+    private static string Hex(Vector4 c) => ((int)(c.X * 255) << 16 | (int)(c.Y * 255) << 8 | (int)(c.Z * 255)).ToString("X6");
+
     private static Sprite Get(string kind, Vector2 size, Func<int, int, IconDrawing> draw)
     {
         var w = Math.Max(8, (int)MathF.Round(size.X * NativePerUnit));
