@@ -27,7 +27,7 @@ public static class HeadlessRunner
         var allocatedAtWarmup = 0L;
         var ran = 0;
         using var audio = new ClockAudioPump(runtime.Audio, options.AudioOutPath);
-        for (var frame = 1; !signals.Requested && (limit == null || frame <= limit); frame++)
+        for (var frame = 1; !signals.Requested && !runtime.QuitRequested && (limit == null || frame <= limit); frame++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
             runtime.Tick(FrameSeconds);

@@ -32,9 +32,24 @@ public static class Program
     private static int RunLogged(DesktopOptions options)
     {
         Log.Info("Mudworks " + options.Scene + (options.Headless ? " headless" : "") + ", data in " + options.DataDirectory);
+        var reset = options.Reset;
+        while (true)
+        {
+            if (reset && SqlitePreferenceStore.MoveAside(options.DataDirectory, "reset") is { } moved)
+                Log.Info("Old save moved to " + moved);
+            var code = RunGame(options);
+            // "Start a new game" in the settings quits the game; it then starts again over a fresh save.
+            if (code != 0 || !NewGameRequest.Take())
+                return code;
+            GameReset.All();
+            reset = true;
+            // The new game is a fresh one, not the benchmark's save again.
+            options = options with { BenchSave = null };
+        }
+    }
 
-        if (options.Reset && SqlitePreferenceStore.MoveAside(options.DataDirectory, "reset") is { } moved)
-            Log.Info("Old save moved to " + moved);
+    private static int RunGame(DesktopOptions options)
+    {
         using var store = OpenSave(options.DataDirectory);
         if (store == null)
             return 1;
@@ -51,6 +66,8 @@ public static class Program
                 Playground.Build();
             else if (options.Scene == "bare")
                 new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+            else if (options.Scene == "window-check")
+                WindowCheck.Build(new GameOptions(options.DataDirectory, options.Ads));
             else
                 GameStart.CreateStartScene(new GameOptions(options.DataDirectory, options.Ads));
             if (options.Scene == "game" && options.BenchSave == FullFactorySave.NAME)
@@ -69,7 +86,8 @@ public static class Program
             FontPath = options.FontPath,
             Msaa = options.Msaa,
             Bench = options.Bench,
-            Sprites = atlas.Sprites,
+            // The game's own icons too, so none is rasterised in the middle of a frame.
+            Sprites = atlas.Sprites.Concat(GameIcons.Shared.Sprites).ToList(),
             AudioCapturePath = options.AudioOutPath,
         }, BuildScene);
     }

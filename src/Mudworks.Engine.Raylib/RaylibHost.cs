@@ -62,7 +62,7 @@ public static class RaylibHost
         var frames = 0;
         var allocatedAtWarmup = 0L;
         bool? captured = null;
-        while (!signals.Requested && !WindowShouldClose() && (frameLimit == null || frames < frameLimit))
+        while (!signals.Requested && !runtime.QuitRequested && !WindowShouldClose() && (frameLimit == null || frames < frameLimit))
         {
             // Raylib's own frame time only advances when a frame is drawn, so a minimised window would slow the game.
             var frameStart = clock.Elapsed.TotalSeconds;
@@ -79,7 +79,7 @@ public static class RaylibHost
                 WaitTime(MinimisedFrameSeconds);
                 continue;
             }
-            HandleHostKeys();
+            HandleHostKeys(runtime.Screen);
             var last = frames == frameLimit && options.ScreenshotPath != null;
             var screenshot = last ? options.ScreenshotPath
                 : IsKeyPressed(KeyboardKey.F12) ? ScreenshotName(options.DataDirectory) : null;
@@ -146,9 +146,11 @@ public static class RaylibHost
         runtime.Screen.Height = height;
     }
 
-    private static void HandleHostKeys()
+    private static void HandleHostKeys(ScreenInfo screen)
     {
         if (IsKeyPressed(KeyboardKey.F11))
+            screen.FullScreen = !screen.FullScreen;
+        if (screen.FullScreen != IsWindowState(ConfigFlags.BorderlessWindowMode))
             ToggleBorderlessWindowed();
     }
 

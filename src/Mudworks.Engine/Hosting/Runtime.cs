@@ -81,6 +81,11 @@ public sealed class Runtime
         Input.EndFrame();
     }
 
+    /// <summary>Set by <see cref="RequestQuit"/>: the host ends its loop after this frame, quitting as on a window close.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     public void SendFocus(bool hasFocus) => Scene.BroadcastFocus(hasFocus);
 
     public void SendQuit() => Scene.BroadcastQuit();

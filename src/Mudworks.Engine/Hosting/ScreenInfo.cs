@@ -9,6 +9,9 @@ public sealed class ScreenInfo
 
     public float Aspect => Height == 0 ? 1f : (float)Width / Height;
 
+    /// <summary>Whether the game asks for full screen; the window host follows it, and F11 flips it.</summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>The phone's sleep time-out; the desktop never sleeps the screen, so this is only remembered.</summary>
     public int SleepTimeout { get; set; }
 }

@@ -47,6 +47,9 @@ public sealed class Coroutine
             var top = _stack.Peek();
             if (!top.MoveNext())
             {
+                // The last step may have stopped this routine (by hiding its object), which empties the stack.
+                if (!IsRunning)
+                    return false;
                 _stack.Pop();
                 continue;
             }

@@ -4,7 +4,8 @@ namespace Mudworks.Engine;
 
 /// <summary>
 /// Runs its click listeners when pressed and released over it. A button that is not interactable (itself or through a
-/// canvas group above) takes the press but never clicks; it shows the disabled tint, and the pressed tint while held.
+/// canvas group above) takes the press but never clicks; it shows the disabled tint, the pressed tint while held and
+/// the highlighted tint while the pointer rests on it.
 /// Copies made by instantiation start with no listeners.
 /// </summary>
 public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
@@ -22,11 +23,17 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public Vector4 NormalColor { get; set; } = Vector4.One;
 
+    /// <summary>The tint while the pointer is over the button and it is not held.</summary>
+    public Vector4 HighlightedColor { get; set; } = Vector4.One;
+
     public Vector4 PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
 
     public Vector4 DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public bool IsPressed => _held && _inside;
+
+    /// <summary>The pointer is over the button and no press is on it.</summary>
+    public bool IsHighlighted => _inside && !_held;
 
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(Transform);
 
@@ -47,7 +54,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     protected internal override void LateUpdate()
     {
         if (Target is { } graphic)
-            graphic.Tint = !IsInteractable() ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+            graphic.Tint = !IsInteractable() ? DisabledColor : IsPressed ? PressedColor : IsHighlighted ? HighlightedColor : NormalColor;
     }
 
     protected internal override void OnDisable()

@@ -16,6 +16,9 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
     /// <summary>Number of tables <see cref="Init"/> loads (the sign and task tables are not among them).</summary>
     public static int TableCount => Loaders.Length;
 
+    /// <summary>Tables loaded so far by the running <see cref="Init"/>, for the loading screen's bar.</summary>
+    public int LoadedCount { get; private set; }
+
     /// <summary>Start-up calls it before loading; there is nothing to prepare.</summary>
     public void InitBasic()
     {
@@ -26,6 +29,7 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
     {
         Log.Info("RefDataMgr Init Start!!!");
         ClearAll();
+        LoadedCount = 0;
         foreach (var load in Loaders)
         {
             var routine = CoDelegator.Coroutine(load());
@@ -33,6 +37,7 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
             do
                 yield return null;
             while (routine.IsRunning);
+            LoadedCount++;
         }
         Log.Info("RefDataMgr Init End!!!");
     }

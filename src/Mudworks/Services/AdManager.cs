@@ -8,6 +8,7 @@ public sealed class AdManager : SceneSingleton<AdManager>
     public const string ADS_DESKTOP = "desktop";
     public const string ADS_INSTANT = "instant";
     public const string ADS_OFF = "off";
+    public const string ANALYTICS_KEY = "AnalyticsLog";
 
     private IAdProvider? _provider;
     private AnalyticsLog _analytics = new(null);
@@ -18,7 +19,18 @@ public sealed class AdManager : SceneSingleton<AdManager>
     public void Configure(GameOptions options)
     {
         _provider = CreateProvider(options.Ads);
-        _analytics = new AnalyticsLog(options.DataDirectory);
+        _analytics = new AnalyticsLog(options.DataDirectory) { Enabled = LocalSave.GetBool(ANALYTICS_KEY, true) };
+    }
+
+    /// <summary>Whether design events are written to the local log; kept in the save.</summary>
+    public bool AnalyticsEnabled
+    {
+        get => _analytics.Enabled;
+        set
+        {
+            _analytics.Enabled = value;
+            LocalSave.SetBool(ANALYTICS_KEY, value);
+        }
     }
 
     public bool IsRewardADReady() => Provider.IsRewardReady;

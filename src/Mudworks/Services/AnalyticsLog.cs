@@ -17,9 +17,12 @@ public sealed class AnalyticsLog
             _path = Path.Combine(dataDirectory, FILE_NAME);
     }
 
+    /// <summary>The player can switch the log off in the settings; events are then dropped.</summary>
+    public bool Enabled { get; set; } = true;
+
     public void Append(string name, DateTime utc)
     {
-        if (_path == null)
+        if (_path == null || !Enabled)
             return;
         var line = JsonSerializer.Serialize(new AnalyticsEvent(utc.ToString("O"), name)) + "\n";
         try

@@ -7,5 +7,6 @@ public abstract class BaseWindowWrapper<T> : BaseWindow where T : BaseWindow
 
     static BaseWindowWrapper() => GameReset.Register(static () => instance_ = null);
 
-    public static T? Instance => instance_ ??= WindowMgr.Instance.GetWindow(typeof(T).Name) as T;
+    /// <summary>The window, created closed when it does not exist yet; null when its template is missing.</summary>
+    public static T? Instance => WindowLookup.Find(ref instance_);
 }

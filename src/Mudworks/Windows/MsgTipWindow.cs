@@ -1,20 +1,77 @@
+using System.Collections;
+using Mudworks.Engine;
+
 namespace Mudworks;
 
-/// <summary>The short message toast ("Not much cash", "Please wait, AD not ready").</summary>
+/// <summary>
+/// The short message toast ("Not much cash", "Please wait, AD not ready"): shown for 1.5 s, then its "Close"
+/// animation plays and it closes 0.5 s later. A new tip while it shows only replaces the text.
+/// </summary>
 public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
 {
-    static MsgTipWindow() => GameReset.Register(static () => LastTip = null);
+    public const string CLOSE_TRIGGER = "Close";
+    public const float CLOSE_DELAY = 0.5f;
 
-    /// <summary>The text of the latest toast, shown or not; lets tests and headless runs see refusals.</summary>
-    public static string? LastTip { get; private set; }
+    public Label? txtTitle;
+    public Animator? m_anim;
+    public Button? btnClose;
+    public float curTime;
+    public float closeTime = 1.5f;
+    public Coroutine? coDelay;
 
-    public string title = "";
+    public override bool TakesKeys => false;
 
     public static void ShowTip(string titleStr, params object[] objs)
     {
-        LastTip = objs.Length == 0 ? titleStr : string.Format(titleStr, objs);
-        if (Instance is { } window)
-            window.title = LastTip;
+        Util.SetText(Instance?.txtTitle, titleStr, objs);
         WindowMgr.Instance.OpenWindow<MsgTipWindow>();
+    }
+
+    public override void InitCtrl()
+    {
+        txtTitle = Util.GetChildControl<Label>(SceneObject, "Root/imgBG/txtTitle");
+        m_anim = Util.GetChildControl<Animator>(SceneObject, "Root/imgBG");
+        btnClose = Util.GetChildControl<Button>(SceneObject, "Root/btnClose");
+    }
+
+    public override void OnPreOpen() => curTime = 0f;
+
+    public override void OnOpen()
+    {
+        m_anim?.Rebind();
+        if (coDelay != null)
+        {
+            StopCoroutine(coDelay);
+            coDelay = null;
+        }
+    }
+
+    public override void InitMsg() => btnClose?.OnClick.AddListener(OnCloseClick);
+
+    public override void ClearMsg() => btnClose?.OnClick.RemoveListener(OnCloseClick);
+
+    protected override void Update()
+    {
+        if (coDelay != null)
+            return;
+        curTime += Time.DeltaTime;
+        if (curTime < closeTime)
+            return;
+        curTime = 0f;
+        m_anim?.SetTrigger(CLOSE_TRIGGER);
+        coDelay = StartCoroutine(CloseStep());
+    }
+
+    private IEnumerator CloseStep()
+    {
+        yield return new WaitForSeconds(CLOSE_DELAY);
+        coDelay = null;
+        WindowMgr.Instance.CloseWindow<MsgTipWindow>();
+    }
+
+    private void OnCloseClick()
+    {
+        if (coDelay == null)
+            curTime = closeTime;
     }
 }

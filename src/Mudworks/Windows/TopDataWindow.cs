@@ -1,6 +1,132 @@
+using System.Numerics;
+using Mudworks.Engine;
+
 namespace Mudworks;
 
-/// <summary>The currency bar.</summary>
+/// <summary>
+/// The currency bar: gold and diamonds with their icons, the add buttons that open the shop, the settings gear, the
+/// close button another window (the shop) can borrow, and the flying icons that carry paid rewards to the counters.
+/// </summary>
 public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
 {
+    public const string SHOP_WINDOW = "ShopWindow";
+    public const string FLY_POOL_PATH = "Particle";
+    public const string FLY_TEMPLATE = "FxFly";
+    public const string COIN_SPRITE = "coin_02";
+    public const string DIAMOND_SPRITE = "diamond_11";
+    public const float FLY_RADIUS = 0.75f;
+    public const float FLY_SIZE = 1.0f;
+
+    public Label? txtCurrency;
+    public Label? txtDiamond;
+    public Image? imgCoin;
+    public Image? imgDiamond;
+    public Button? btnAddMoney;
+    public Button? btnAddDiamond;
+    public Button? btnClose;
+    public Button? btnSetting;
+    public string closeWindowName = "";
+    private KeyButton? closeKey;
+    private double shownGold = double.NaN;
+    private double shownDiamond = double.NaN;
+
+    public override bool TakesKeys => false;
+
+    public override void InitCtrl()
+    {
+        txtCurrency = Util.GetChildControl<Label>(SceneObject, "Root/up/BG/Coin/Text");
+        txtDiamond = Util.GetChildControl<Label>(SceneObject, "Root/up/BG/Diamond/Text");
+        imgCoin = Util.GetChildControl<Image>(SceneObject, "Root/up/BG/Coin/imgIcon");
+        imgDiamond = Util.GetChildControl<Image>(SceneObject, "Root/up/BG/Diamond/imgIcon");
+        btnAddMoney = Util.GetChildControl<Button>(SceneObject, "Root/up/BG/Coin/BtnAdd");
+        btnAddDiamond = Util.GetChildControl<Button>(SceneObject, "Root/up/BG/Diamond/BtnAdd");
+        btnClose = Util.GetChildControl<Button>(SceneObject, "Root/up/btnClose");
+        btnSetting = Util.GetChildControl<Button>(SceneObject, "Root/up/btnSetting");
+        closeKey = btnClose?.SceneObject.GetComponent<KeyButton>();
+        btnClose?.SceneObject.SetActive(false);
+    }
+
+    public override void OnPreOpen() => RefreshCurrency();
+
+    public override void InitMsg() => Listen(true);
+
+    public override void ClearMsg() => Listen(false);
+
+    private void Listen(bool on)
+    {
+        Listeners.Click(on, btnAddMoney, OpenShop);
+        Listeners.Click(on, btnAddDiamond, OpenShop);
+        Listeners.Click(on, btnClose, OnCloseClick);
+        Listeners.Click(on, btnSetting, OpenSettings);
+        Listeners.Bus(on, SendType.GoldChange, OnCurrencyChange);
+        Listeners.Bus(on, SendType.DiamondChange, OnCurrencyChange);
+        Listeners.Bus(on, SendType.ShowTopClose, OnShowTopClose);
+        Listeners.Bus(on, SendType.ShowFlyCoin, OnShowFlyCoin);
+    }
+
+    /// <summary>Both counters, each written only when its balance changed.</summary>
+    public void RefreshCurrency()
+    {
+        var currency = CurrencyMgr.Instance;
+        if (!currency.Gold.Equals(shownGold))
+        {
+            shownGold = currency.Gold;
+            Util.SetText(txtCurrency, ToolMgr.Instance.ACNum(shownGold, false, 3));
+        }
+        if (!currency.Diamond.Equals(shownDiamond))
+        {
+            shownDiamond = currency.Diamond;
+            Util.SetText(txtDiamond, ToolMgr.Instance.ACNum(shownDiamond, false, 3));
+        }
+    }
+
+    /// <summary>Sends <paramref name="count"/> pooled icons from a world position to the coin or diamond counter.</summary>
+    public void ShowFlyEffect(Vector3 start, Vector3 target, int count, string sprite)
+    {
+        var parent = UIRootTwoD.Instance?.systemCanvas?.Transform;
+        for (var i = 0; i < count; i++)
+        {
+            var fly = ObjectPool.Instance.Get(FLY_POOL_PATH, FLY_TEMPLATE, parent, false);
+            if (fly == null)
+                return;
+            var proxy = fly.GetOrAddComponent<FxCoinProxy>();
+            proxy.SetData(sprite);
+            proxy.Spawn(start, target, FLY_RADIUS, FLY_SIZE);
+        }
+    }
+
+    private void OnCurrencyChange(object[] objs) => RefreshCurrency();
+
+    private void OnShowTopClose(object[] objs)
+    {
+        closeWindowName = objs.Length > 0 ? objs[0] as string ?? "" : "";
+        if (closeKey != null)
+            closeKey.ForWindow = closeWindowName;
+        btnClose?.SceneObject.SetActive(true);
+    }
+
+    private void OnCloseClick()
+    {
+        if (string.IsNullOrEmpty(closeWindowName))
+            return;
+        WindowMgr.Instance.CloseWindow(closeWindowName);
+        closeWindowName = "";
+        if (closeKey != null)
+            closeKey.ForWindow = "";
+        btnClose?.SceneObject.SetActive(false);
+    }
+
+    private void OnShowFlyCoin(object[] objs)
+    {
+        if (objs.Length < 3 || objs[0] is not CurrencyType type || objs[2] is not int count || count <= 0)
+            return;
+        var start = objs[1] is Vector3 position ? position : Vector3.Zero;
+        var cash = type == CurrencyType.Cash;
+        var target = (cash ? imgCoin : imgDiamond)?.Transform.Position ?? Vector3.Zero;
+        ShowFlyEffect(start, target, count, cash ? COIN_SPRITE : DIAMOND_SPRITE);
+    }
+
+    private static void OpenShop() => WindowMgr.Instance.OpenWindow(SHOP_WINDOW);
+
+    private static void OpenSettings() => WindowMgr.Instance.OpenWindow<SettingWindow>();
 }

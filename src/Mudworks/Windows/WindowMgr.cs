@@ -2,16 +2,24 @@ using Mudworks.Engine;
 
 namespace Mudworks;
 
-/// <summary>Creates windows from their templates on first use, keeps them, and opens and closes them by class name.</summary>
+/// <summary>
+/// Creates windows from their templates on first use, keeps them, opens and closes them by class name, places them
+/// on the UI root's layers, closes rivals of the same group and hangs pooled masks behind masked windows.
+/// </summary>
 public sealed class WindowMgr : Singleton<WindowMgr>
 {
-    private const string WINDOW_PREFIX = "Win_";
+    public const string WINDOW_PREFIX = "Win_";
+    public const string MASK_TEMPLATE = "WindowMask";
+    public const string NULL_WINDOW_ERROR = "open window fail window is null ";
 
     /// <summary>Every window created so far, by class name.</summary>
     public readonly Dictionary<string, BaseWindow> allList = new();
 
     /// <summary>Names of the open windows, in opening order.</summary>
     public readonly List<string> openList = new();
+
+    /// <summary>Every mask made so far, free or in use.</summary>
+    public readonly List<MaskItemView> maskItemViewList = new();
 
     public void Init()
     {
@@ -32,7 +40,7 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         var window = GetWindow(winName);
         if (window == null)
         {
-            Log.Error("open window fail window is null " + winName);
+            Log.Error(NULL_WINDOW_ERROR + winName);
             return;
         }
         if (window.hasOpen)
@@ -49,7 +57,7 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         var window = GetWindow(winName);
         if (window == null)
         {
-            Log.Error("open window fail window is null " + winName);
+            Log.Error(NULL_WINDOW_ERROR + winName);
             return;
         }
         if (!window.hasOpen)
@@ -91,7 +99,58 @@ public sealed class WindowMgr : Singleton<WindowMgr>
             Log.Error("预制上没有挂对应的脚本:" + name);
             return null;
         }
+        UIRootTwoD.Instance?.SortWindow(copy.Transform, window.windowInfo.windowType);
         allList.Add(name, window);
         return window;
+    }
+
+    /// <summary>A free mask, or a new one, placed directly behind the window.</summary>
+    public MaskItemView? GetMaskView(Transform winTR)
+    {
+        MaskItemView? view = null;
+        foreach (var candidate in maskItemViewList)
+        {
+            if (candidate.State == UIMaskState.None)
+            {
+                view = candidate;
+                break;
+            }
+        }
+        if (view == null)
+        {
+            var template = LocalAssetMgr.Instance.Load_UITemplate(MASK_TEMPLATE);
+            if (template == null)
+                return null;
+            view = new MaskItemView(SceneObject.Instantiate(template));
+            maskItemViewList.Add(view);
+        }
+        view.SetData(winTR);
+        return view;
+    }
+
+    /// <summary>
+    /// The open window drawn on top that answers keys: the highest layer, then the last sibling; windows that never
+    /// take keys (the toast) are passed over. Null when none is open.
+    /// </summary>
+    public BaseWindow? GetTopWindow()
+    {
+        BaseWindow? top = null;
+        foreach (var name in openList)
+        {
+            if (!allList.TryGetValue(name, out var window) || !window.TakesKeys || !window.SceneObject.ActiveInHierarchy)
+                continue;
+            if (top == null || IsAbove(window, top))
+                top = window;
+        }
+        return top;
+    }
+
+    private static bool IsAbove(BaseWindow a, BaseWindow b)
+    {
+        var layerA = (int)a.windowInfo.windowType;
+        var layerB = (int)b.windowInfo.windowType;
+        if (layerA != layerB)
+            return layerA > layerB;
+        return a.Transform.GetSiblingIndex() > b.Transform.GetSiblingIndex();
     }
 }

@@ -34,6 +34,23 @@ public class CoroutineTests
         _log.Add($"{tag}end");
     }
 
+    private IEnumerator HideOwnHostAtTheEnd()
+    {
+        yield return null;
+        _log.Add("hiding");
+        _host.SceneObject.SetActive(false);
+    }
+
+    [Fact]
+    public void A_last_step_that_hides_its_own_object_ends_the_routine_cleanly()
+    {
+        var routine = _host.StartCoroutine(HideOwnHostAtTheEnd());
+        Step();
+        Step();
+        Assert.Equal(new[] { "hiding" }, _log);
+        Assert.False(routine.IsRunning);
+    }
+
     [Fact]
     public void FirstStepRunsInsideStartThenOncePerFrame()
     {

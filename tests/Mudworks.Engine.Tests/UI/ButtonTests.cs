@@ -130,21 +130,28 @@ public class ButtonTests
     }
 
     [Fact]
-    public void TintShowsPressedAndDisabledStates()
+    public void TintShowsHoverPressedAndDisabledStates()
     {
         using var host = new HeadlessHost(540, 960);
         var button = UiBuilder.Button("btn", UiBuilder.ScreenCanvas(), new Vector2(200f, 100f));
+        button.HighlightedColor = new Vector4(1f, 1f, 0.5f, 1f);
         var image = button.GetComponent<Image>()!;
         host.Step();
+
+        host.PointerMove(OnButton.X, OnButton.Y);
+        Assert.Equal(button.HighlightedColor, image.Tint);
 
         host.PointerDown(OnButton.X, OnButton.Y);
         Assert.Equal(button.PressedColor, image.Tint);
 
         host.PointerUp(OnButton.X, OnButton.Y);
+        Assert.Equal(button.HighlightedColor, image.Tint);
+
+        host.PointerMove(Elsewhere.X, Elsewhere.Y);
         Assert.Equal(button.NormalColor, image.Tint);
 
         button.Interactable = false;
-        host.Step();
+        host.PointerMove(OnButton.X, OnButton.Y);
         Assert.Equal(button.DisabledColor, image.Tint);
     }
 }

@@ -42,30 +42,31 @@ public sealed class StartupTests
         Assert.Equal(RefDataMgr.TableCount, TableLines(game));
         Assert.DoesNotContain(game.LogSink.Lines, l => l.StartsWith("LoadTable:<") && l.EndsWith("cnt:0"));
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.preState);
-        var lines = game.LogSink.Lines.ToList();
-        Assert.True(lines.IndexOf("RefDataMgr Init End!!!") < lines.IndexOf("open window fail window is null MainWindow"));
+        Assert.False(LoadingWindow.Instance!.hasOpen);
+        Assert.True(MainWindow.Instance!.hasOpen);
         Assert.NotNull(Runtime.Current.Scene.Find("Pool"));
     }
 
     [Fact]
-    public void Each_state_opens_its_windows_which_do_not_exist_yet()
+    public void Each_state_opens_its_windows_main_before_the_currency_bar()
     {
-        using var game = HeadlessGame.Start();
+        using var game = HeadlessGame.Start(toMain: false);
+        game.Frame();
+        Assert.Equal(new[] { "LoadingWindow" }, WindowMgr.Instance.openList);
 
-        var errors = game.LogSink.Errors.ToList();
-        Assert.Contains("Failed UIPrb_Local from ui/Win_LoadingWindow", errors);
-        Assert.Contains("无法获得窗口LoadingWindow资源！", errors);
-        Assert.Contains("open window fail window is null LoadingWindow", errors);
-        Assert.True(errors.IndexOf("open window fail window is null MainWindow")
-            < errors.IndexOf("open window fail window is null TopDataWindow"));
+        game.RunToMain();
+
+        Assert.Equal(new[] { "MainWindow", "TopDataWindow" }, WindowMgr.Instance.openList);
+        Assert.Empty(game.LogSink.Errors);
     }
 
     public static TheoryData<SendType, Type[]> RegistrationOrders => new()
     {
         { SendType.SaveGame, new[] { typeof(AchievementMgr), typeof(BoostMgr), typeof(FactoryMgr) } },
         { SendType.MissionValueAdd, new[] { typeof(MissionMgr) } },
-        // CEOs start (step 7) long before the factories (step 15); the sound cue listens from the first frame.
-        { SendType.CEOUpgrade, new[] { typeof(SoundCues), typeof(CEOMgr), typeof(FactoryMgr) } },
+        // CEOs start (step 7) long before the factories (step 15); the sound cue listens from the first frame and the
+        // main screen's CEO strip once it opens.
+        { SendType.CEOUpgrade, new[] { typeof(SoundCues), typeof(CEOMgr), typeof(FactoryMgr), typeof(CEOPanelProxy) } },
         { SendType.OfflineTimeGain, new[] { typeof(FactoryMgr) } },
         { SendType.HideFlyReward, new[] { typeof(BoostMgr) } },
     };
@@ -168,8 +169,7 @@ public sealed class StartupTests
 
         GameStateMgr.Instance.SwitchState(GameState.Main);
         Assert.Contains("The Same State, Please Check Code", game.LogSink.Errors);
-        Assert.Contains("open window fail window is null MainWindow", game.LogSink.Errors);
-        Assert.Contains("open window fail window is null TopDataWindow", game.LogSink.Errors);
+        Assert.Equal(new[] { "MainWindow", "TopDataWindow" }, WindowMgr.Instance.openList);
         // StartBattle ran again: offline time was settled once more.
         Assert.Contains(game.LogSink.Lines, l => l.StartsWith("OffTime :", StringComparison.Ordinal));
         Assert.Equal(GameState.Main, GameStateMgr.Instance.preState);

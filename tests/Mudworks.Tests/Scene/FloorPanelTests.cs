@@ -93,7 +93,7 @@ public sealed class FloorPanelTests
         Assert.True(Active(sign, "TimeLock/BuildingPermitPending") && !Active(sign, "Lock"));
         Assert.Equal("0:01:00", LabelAt(sign, "TimeLock/BuildingPermitPending/TextTime").Text);
         game.Host.Click("Pool/Factory_1_1(Clone)/FactoryUI/TimeLock/BuildingPermitPending/btnDiamond");
-        Assert.Equal("Not much diamonds", MsgTipWindow.LastTip);
+        Assert.Equal("Not much diamonds", Toasts.Shown);
         Assert.Equal(FloorState.WaitCutDown, View.FactoryInfo.GetFloorInfoFromID(3)!.State);
     }
 
@@ -113,7 +113,7 @@ public sealed class FloorPanelTests
 
         View.FactoryUI.OnADClick();
 
-        Assert.Equal("Please wait, AD not ready", MsgTipWindow.LastTip);
+        Assert.Equal("Please wait, AD not ready", Toasts.Shown);
         Assert.Equal(FloorState.Lock, floor.State);
     }
 }

@@ -9,5 +9,6 @@ public static class PrefabCatalog
     {
         ScenePrefabs.Register(assets);
         WindowPrefabs.Register(assets);
+        GameIcons.Register(assets);
     }
 }
