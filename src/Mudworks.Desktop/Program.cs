@@ -26,6 +26,8 @@ public static class Program
 
     private static int RunLogged(DesktopOptions options)
     {
+        if (BenchSuite.Leads(options))
+            return BenchSuite.Run(options);
         Log.Info("Mudworks " + options.Scene + (options.Headless ? " headless" : "") + ", data in " + options.DataDirectory);
 
         if (options.Reset && SqlitePreferenceStore.MoveAside(options.DataDirectory, "reset") is { } moved)

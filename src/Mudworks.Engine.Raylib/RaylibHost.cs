@@ -79,14 +79,20 @@ public static class RaylibHost
             drawList.Build(runtime);
             DrawFrame(scene, ui, drawList, runtime, screenshot);
             captured |= last;
+            if (frames == 1)
+            {
+                var firstFrame = ProcessClock.LogFirstFrame();
+                if (stats != null)
+                    stats.FirstFrameMilliseconds = firstFrame;
+            }
 
             if (stats != null && frames > BenchWarmupFrames)
-                stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, scene.DrawCalls + ui.DrawCalls);
+                stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, scene.DrawCalls + ui.DrawCalls, scene.Triangles + ui.Triangles);
             if (frames == BenchWarmupFrames)
-                allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+                allocatedAtWarmup = GC.GetTotalAllocatedBytes(precise: true);
         }
         if (stats != null)
-            stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
+            stats.AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtWarmup;
 
         // Closed before the frame limit: draw the last frame once more to capture it.
         if (options.ScreenshotPath != null && !captured)

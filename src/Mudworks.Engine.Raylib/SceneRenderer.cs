@@ -20,9 +20,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls issued by the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent by the last <see cref="Draw"/>.</summary>
+    public long Triangles { get; private set; }
+
     public void Draw(DrawList list)
     {
         DrawCalls = 0;
+        Triangles = 0;
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelview = Rlgl.GetMatrixModelview();
@@ -86,6 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         var lit = batch.Kind == BatchKind.Lit;
         DrawCalls++;
+        Triangles += (long)batch.Mesh.TriangleCount * batch.InstanceCount;
         if (batch.InstanceCount == 1)
         {
             var shader = lit ? _lit : _unlit;
@@ -119,6 +124,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.End();
             Rlgl.SetTexture(0);
             DrawCalls++;
+            Triangles += 2;
         }
         Rlgl.DrawRenderBatchActive();
     }
@@ -144,6 +150,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         DrawCalls++;
+        Triangles += 2L * billboards.Length;
     }
 
     private static void Vertex(Vector3 p, float u, float v)

@@ -49,6 +49,9 @@ public sealed unsafe class TextRenderer : ITextMeasurer, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * LineSpacing;
 
+    /// <summary>Glyph triangles drawn since the owner last reset it.</summary>
+    public long Triangles { get; set; }
+
     /// <summary>One line with its top-left at a screen pixel (y down), with an optional outline around each glyph.</summary>
     public void DrawLine(string text, Vector2 topLeft, float pixelSize, Color color, float outlinePixels, Color outline)
     {
@@ -79,7 +82,10 @@ public sealed unsafe class TextRenderer : ITextMeasurer, IDisposable
         foreach (var ch in text)
         {
             if (ch != ' ')
+            {
                 DrawTextCodepoint(font, ch, new Vector2(x, at.Y), pixelSize, color);
+                Triangles += 2;
+            }
             x += Advance(layout, ch) * scale;
         }
     }

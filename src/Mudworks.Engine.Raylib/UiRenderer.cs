@@ -28,10 +28,15 @@ internal sealed class UiRenderer
     /// <summary>Draw calls of the last <see cref="Draw"/>: one per change of texture or clip.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles of the last <see cref="Draw"/>, glyphs included.</summary>
+    public long Triangles { get; private set; }
+
     public void Draw(UiDrawList list, int screenHeight)
     {
         _screenHeight = screenHeight;
         DrawCalls = 0;
+        Triangles = 0;
+        _text.Triangles = 0;
         _texture = uint.MaxValue;
         _scissor = false;
         Rlgl.DisableDepthTest();
@@ -48,6 +53,7 @@ internal sealed class UiRenderer
             EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        Triangles += _text.Triangles;
     }
 
     private void SetClip(in UiDrawItem item)
@@ -85,6 +91,7 @@ internal sealed class UiRenderer
         if (fill <= 0f)
             return;
         var quad = new Quad(bl, tl, tr, br, _textures.Get(image.Sprite).Id);
+        Triangles += 2;
         CountTexture(quad.Texture);
         var color = ColorConvert.ToColor(item.Color);
         switch (image.FillMethod)
@@ -98,7 +105,7 @@ internal sealed class UiRenderer
                     image.FillOrigin == 1 ? Vector2.One : new Vector2(1f, fill), color);
                 break;
             case ImageFillMethod.Radial when fill < 1f:
-                DrawRadial(quad, fill, image.FillOrigin, image.FillClockwise, color);
+                Triangles += DrawRadial(quad, fill, image.FillOrigin, image.FillClockwise, color);
                 break;
             default:
                 DrawPart(quad, Vector2.Zero, Vector2.One, color);
@@ -122,7 +129,7 @@ internal sealed class UiRenderer
         Rlgl.SetTexture(0);
     }
 
-    private static void DrawRadial(in Quad quad, float fill, int origin, bool clockwise, Color color)
+    private static int DrawRadial(in Quad quad, float fill, int origin, bool clockwise, Color color)
     {
         // Start angles for bottom, right, top, left, measured counter-clockwise from +u.
         var start = (origin & 3) switch { 0 => -MathF.PI / 2f, 1 => 0f, 2 => MathF.PI / 2f, _ => MathF.PI };
@@ -144,6 +151,7 @@ internal sealed class UiRenderer
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        return segments - 2;
     }
 
     // Where a ray from the centre at an angle leaves the unit square.
