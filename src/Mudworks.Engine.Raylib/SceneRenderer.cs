@@ -7,13 +7,14 @@ namespace Mudworks.Engine.Raylib;
 /// <summary>Draws the 3D part of a draw list: each camera pass's batches, blob shadows, world sprites and billboards.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly SceneShader _lit = new(ShaderSources.Vertex, ShaderSources.FragmentLit, instanced: false);
-    private readonly SceneShader _litInstanced = new(ShaderSources.VertexInstanced, ShaderSources.FragmentLit, instanced: true);
-    private readonly SceneShader _unlit = new(ShaderSources.Vertex, ShaderSources.FragmentUnlit, instanced: false);
-    private readonly SceneShader _unlitInstanced = new(ShaderSources.VertexInstanced, ShaderSources.FragmentUnlit, instanced: true);
+    private const int VertexColorLocation = 3;
+
+    private readonly SceneShader _lit = new(ShaderSources.Vertex, ShaderSources.FragmentLit);
+    private readonly SceneShader _unlit = new(ShaderSources.Vertex, ShaderSources.FragmentUnlit);
     private readonly GpuMeshCache _meshes = new();
+    private readonly InstanceBuffer _instances = new();
     private readonly SpriteTextures _textures;
-    private Matrix4x4[] _transposed = new Matrix4x4[256];
+    private uint _boundShader;
 
     public SceneRenderer(SpriteTextures textures) => _textures = textures;
 
@@ -34,6 +35,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Without a camera that clears, the swapped-in buffer would show stale frames under the UI.
         if (list.PassCount == 0 || !list.GetPass(0).ClearColor)
             ClearBackground(Color.Black);
+        _instances.Upload(list.Instances, list.InstanceColors);
+        // Meshes without vertex colours read this constant instead.
+        var white = Vector4.One;
+        Rlgl.SetVertexAttributeDefault(VertexColorLocation, &white, (int)ShaderAttributeDataType.Vec4, 1);
         for (var i = 0; i < list.PassCount; i++)
             DrawPass(list, list.GetPass(i), aspect);
         Rlgl.DrawRenderBatchActive();
@@ -57,26 +62,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ClearScreenBuffers();
             Rlgl.ColorMask(true, true, true, true);
         }
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(GlProjection(pass.FieldOfView, aspect, pass.NearClip, pass.FarClip)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
+        var projection = GlProjection(pass.FieldOfView, aspect, pass.NearClip, pass.FarClip);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        _lit.SetLight(list.Light, pass.Position);
-        _litInstanced.SetLight(list.Light, pass.Position);
+        var viewProjection = pass.View * projection;
+        _unlit.BeginPass(viewProjection, list.Light, pass.Position);
+        _lit.BeginPass(viewProjection, list.Light, pass.Position);
+        _boundShader = _lit.Id;
 
         var batches = list.Batches.Slice(pass.BatchStart, pass.BatchCount);
-        var instances = list.Instances;
         foreach (ref readonly var batch in batches)
         {
             if (!batch.IsBlended)
-                DrawBatch(batch, instances);
+                DrawBatch(batch);
         }
         Rlgl.DisableDepthMask();
         foreach (ref readonly var batch in batches)
         {
             if (batch.IsBlended)
-                DrawBatch(batch, instances);
+                DrawBatch(batch);
         }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+
+        // Sprites and billboards go through raylib's own batch, which reads its matrix stack.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
         Rlgl.DisableBackfaceCulling();
         DrawSprites(list.Sprites.Slice(pass.SpriteStart, pass.SpriteCount));
         DrawBillboards(list.Billboards.Slice(pass.BillboardStart, pass.BillboardCount), pass.Right, pass.Up);
@@ -84,28 +95,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawBatch(in MeshBatch batch, ReadOnlySpan<Matrix4x4> instances)
+    private void DrawBatch(in MeshBatch batch)
     {
         if (!_meshes.TryGet(batch.Mesh, out var gpu))
             return;
-        var lit = batch.Kind == BatchKind.Lit;
+        var shader = batch.Kind == BatchKind.Lit ? _lit.Id : _unlit.Id;
+        if (shader != _boundShader)
+        {
+            Rlgl.EnableShader(shader);
+            _boundShader = shader;
+        }
         DrawCalls++;
         Triangles += (long)batch.Mesh.TriangleCount * batch.InstanceCount;
-        if (batch.InstanceCount == 1)
-        {
-            var shader = lit ? _lit : _unlit;
-            shader.SetColor(batch.Color);
-            DrawMesh(gpu, shader.Material, Matrix4x4.Transpose(instances[batch.InstanceStart]));
-            return;
-        }
-        var instanced = lit ? _litInstanced : _unlitInstanced;
-        instanced.SetColor(batch.Color);
-        if (_transposed.Length < batch.InstanceCount)
-            _transposed = new Matrix4x4[Math.Max(batch.InstanceCount, _transposed.Length * 2)];
-        for (var i = 0; i < batch.InstanceCount; i++)
-            _transposed[i] = Matrix4x4.Transpose(instances[batch.InstanceStart + i]);
-        fixed (Matrix4x4* transforms = _transposed)
-            DrawMeshInstanced(gpu, instanced.Material, transforms, batch.InstanceCount);
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        _instances.Bind(batch.InstanceStart);
+        Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, batch.InstanceCount);
     }
 
     private void DrawSprites(ReadOnlySpan<SpriteDraw> sprites)
@@ -173,9 +177,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _instances.Dispose();
         _lit.Dispose();
-        _litInstanced.Dispose();
         _unlit.Dispose();
-        _unlitInstanced.Dispose();
     }
 }
