@@ -27,6 +27,8 @@ public static class RaylibHost
             flags |= ConfigFlags.Msaa4xHint;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);
+        var fontPath = FontFinder.Find(options.FontPath ?? Environment.GetEnvironmentVariable("MUDWORKS_FONT"));
+        var preparing = StartupAssets.Prepare(options.Sprites, fontPath);
         InitWindow(options.Width, options.Height, "Mudworks");
         if (!IsWindowReady())
         {
@@ -36,9 +38,12 @@ public static class RaylibHost
         // Esc belongs to the game (it closes the top window), not to raylib.
         SetExitKey(KeyboardKey.Null);
 
-        var textures = new SpriteTextures();
-        textures.Preload(options.Sprites);
-        var text = new TextRenderer(FontFinder.Find(options.FontPath ?? Environment.GetEnvironmentVariable("MUDWORKS_FONT")));
+        var assets = preparing.Result;
+        var textures = new SpriteTextures(assets.Atlas);
+        var font = FontFor(assets, fontPath);
+        assets.Atlas.Upload();
+        font.Place(assets.Atlas);
+        var text = new TextRenderer(font, assets.Atlas);
         var scene = new SceneRenderer(textures);
         var ui = new UiRenderer(textures, text);
         var drawList = new DrawList();
@@ -102,10 +107,26 @@ public static class RaylibHost
             Console.WriteLine(stats.Summary());
 
         scene.Dispose();
-        text.Dispose();
+        ui.Dispose();
         textures.Dispose();
         CloseWindow();
         return 0;
+    }
+
+    private static SdfFont FontFor(StartupAssets assets, string? fontPath)
+    {
+        if (assets.Font != null)
+        {
+            Log.Info("Font: " + fontPath);
+            return assets.Font;
+        }
+        if (fontPath == null)
+            Log.Warning("No TTF font found; using the built-in font.");
+        else
+            Log.Error("Font failed to load: " + fontPath);
+        var font = SdfFont.FromBuiltIn();
+        assets.Atlas.Add(font.Images);
+        return font;
     }
 
     /// <summary>Draws one frame; a screenshot is read before the buffers swap, while the picture is still there.</summary>

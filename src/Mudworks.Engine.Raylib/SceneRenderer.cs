@@ -112,24 +112,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, batch.InstanceCount);
     }
 
+    // Sprites share atlas pages, so raylib's batch draws a run of them on one page at once.
     private void DrawSprites(ReadOnlySpan<SpriteDraw> sprites)
     {
+        if (sprites.Length == 0)
+            return;
+        var page = -1;
+        Rlgl.Begin(DrawMode.Quads);
         foreach (ref readonly var sprite in sprites)
         {
+            var region = _textures.Get(sprite.Sprite);
+            if (region.Page != page)
+            {
+                page = region.Page;
+                Rlgl.SetTexture(_textures.Atlas.Texture(page));
+                DrawCalls++;
+            }
             var w = sprite.World;
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(_textures.Get(sprite.Sprite).Id);
             var c = ColorConvert.ToColor(sprite.Color);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Vertex(Vector3.Transform(new Vector3(-0.5f, 0.5f, 0f), w), 0f, 0f);
-            Vertex(Vector3.Transform(new Vector3(-0.5f, -0.5f, 0f), w), 0f, 1f);
-            Vertex(Vector3.Transform(new Vector3(0.5f, -0.5f, 0f), w), 1f, 1f);
-            Vertex(Vector3.Transform(new Vector3(0.5f, 0.5f, 0f), w), 1f, 0f);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-            DrawCalls++;
+            Vertex(Vector3.Transform(new Vector3(-0.5f, 0.5f, 0f), w), region.At(0f, 0f));
+            Vertex(Vector3.Transform(new Vector3(-0.5f, -0.5f, 0f), w), region.At(0f, 1f));
+            Vertex(Vector3.Transform(new Vector3(0.5f, -0.5f, 0f), w), region.At(1f, 1f));
+            Vertex(Vector3.Transform(new Vector3(0.5f, 0.5f, 0f), w), region.At(1f, 0f));
             Triangles += 2;
         }
+        Rlgl.End();
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -145,10 +153,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var u = up * (b.Size * 0.5f);
             var c = ColorConvert.ToColor(b.Color);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Vertex(b.Position - r + u, 0f, 0f);
-            Vertex(b.Position - r - u, 0f, 1f);
-            Vertex(b.Position + r - u, 1f, 1f);
-            Vertex(b.Position + r + u, 1f, 0f);
+            Vertex(b.Position - r + u, Vector2.Zero);
+            Vertex(b.Position - r - u, Vector2.UnitY);
+            Vertex(b.Position + r - u, Vector2.One);
+            Vertex(b.Position + r + u, Vector2.UnitX);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -157,9 +165,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Triangles += 2L * billboards.Length;
     }
 
-    private static void Vertex(Vector3 p, float u, float v)
+    private static void Vertex(Vector3 p, Vector2 uv)
     {
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 

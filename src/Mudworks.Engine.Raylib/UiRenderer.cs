@@ -5,15 +5,18 @@ using static Raylib_cs.Raylib;
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// Draws the UI walk over the 3D picture in screen pixels: images as textured quads (whole, or filled horizontally,
-/// vertically or radially), labels line by line with their outline, and scroll-view clipping as scissor rectangles.
+/// Draws the UI walk over the 3D picture in screen pixels, in drawing order through raylib's batch with one shader:
+/// images as atlas quads (whole, or filled horizontally, vertically or radially), labels line by line with their
+/// outline, and scroll-view clipping as scissor rectangles. Pictures and glyphs share atlas pages, so the batch only
+/// splits where the page or the clip changes.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private const int RadialSegments = 48;
 
     private readonly SpriteTextures _textures;
     private readonly TextRenderer _text;
+    private readonly Shader _shader = LoadShaderFromMemory(UiShaderSources.Vertex, UiShaderSources.Fragment);
     private int _screenHeight;
     private uint _texture;
     private bool _scissor;
@@ -23,9 +26,11 @@ internal sealed class UiRenderer
     {
         _textures = textures;
         _text = text;
+        if (!IsShaderValid(_shader))
+            throw new InvalidOperationException("The UI shader did not compile.");
     }
 
-    /// <summary>Draw calls of the last <see cref="Draw"/>: one per change of texture or clip.</summary>
+    /// <summary>Draw calls of the last <see cref="Draw"/>: one per change of atlas page or clip.</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>Triangles of the last <see cref="Draw"/>, glyphs included.</summary>
@@ -39,8 +44,10 @@ internal sealed class UiRenderer
         _text.Triangles = 0;
         _texture = uint.MaxValue;
         _scissor = false;
+        _textures.Prepare(list);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        BeginShaderMode(_shader);
         foreach (ref readonly var item in list.Items)
         {
             SetClip(item);
@@ -51,7 +58,7 @@ internal sealed class UiRenderer
         }
         if (_scissor)
             EndScissorMode();
-        Rlgl.DrawRenderBatchActive();
+        EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Triangles += _text.Triangles;
     }
@@ -90,7 +97,8 @@ internal sealed class UiRenderer
         var fill = image.FillMethod == ImageFillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f)
             return;
-        var quad = new Quad(bl, tl, tr, br, _textures.Get(image.Sprite).Id);
+        var region = _textures.Get(image.Sprite);
+        var quad = new Quad(bl, tl, tr, br, region, _textures.Atlas.Texture(region.Page));
         Triangles += 2;
         CountTexture(quad.Texture);
         var color = ColorConvert.ToColor(item.Color);
@@ -126,7 +134,6 @@ internal sealed class UiRenderer
         Vertex(quad, new Vector2(max.X, min.Y));
         Vertex(quad, max);
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private static int DrawRadial(in Quad quad, float fill, int origin, bool clockwise, Color color)
@@ -150,7 +157,6 @@ internal sealed class UiRenderer
             previous = next;
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
         return segments - 2;
     }
 
@@ -167,7 +173,8 @@ internal sealed class UiRenderer
         var bottom = Vector2.Lerp(quad.BottomLeft, quad.BottomRight, uv.X);
         var top = Vector2.Lerp(quad.TopLeft, quad.TopRight, uv.X);
         var p = Vector2.Lerp(bottom, top, uv.Y);
-        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+        var texel = quad.Region.At(uv.X, 1f - uv.Y);
+        Rlgl.TexCoord2f(texel.X, texel.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
@@ -182,15 +189,16 @@ internal sealed class UiRenderer
         var color = ColorConvert.ToColor(item.Color);
         var outline = ColorConvert.ToColor(label.OutlineColor * new Vector4(1f, 1f, 1f, item.Color.W));
         var outlinePixels = label.OutlineWidth * pixelsPerUnit;
-        _texture = uint.MaxValue;
+        Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < label.LineCount; i++)
         {
             var local = label.GetLinePosition(i);
             if (!ToScreen(item, Vector3.Transform(new Vector3(local, 0f), item.World), out var topLeft))
                 continue;
             _text.DrawLine(label.GetLine(i), topLeft, size, color, outlinePixels, outline);
+            CountTexture(_text.LastTexture);
         }
-        DrawCalls++;
+        Rlgl.End();
     }
 
     private void CountTexture(uint id)
@@ -201,5 +209,8 @@ internal sealed class UiRenderer
         DrawCalls++;
     }
 
-    private readonly record struct Quad(Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, uint Texture);
+    public void Dispose() => UnloadShader(_shader);
+
+    private readonly record struct Quad(
+        Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, AtlasRegion Region, uint Texture);
 }
