@@ -145,7 +145,7 @@ public sealed class DrawList
             AddItem(mesh, renderer.Material.Color, renderer.Material.Unlit ? BatchKind.Unlit : BatchKind.Lit, layer, world);
         if (renderer.CastShadows)
         {
-            var bounds = mesh.Bounds.Transformed(world);
+            var bounds = renderer.ShadowBounds(mesh);
             var diameter = MathF.Max(bounds.Size.X, bounds.Size.Z) * 1.2f;
             var at = new Vector3(bounds.Center.X, bounds.Min.Y + ShadowLift, bounds.Center.Z);
             AddItem(Meshes.SoftDisc, new Vector4(0f, 0f, 0f, 0.35f), BatchKind.Shadow, layer,
