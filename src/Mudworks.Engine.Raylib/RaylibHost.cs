@@ -41,8 +41,6 @@ public static class RaylibHost
         var assets = preparing.Result;
         var textures = new SpriteTextures(assets.Atlas);
         var font = FontFor(assets, fontPath);
-        assets.Atlas.Upload();
-        font.Place(assets.Atlas);
         var text = new TextRenderer(font, assets.Atlas);
         var scene = new SceneRenderer(textures);
         var ui = new UiRenderer(textures, text);
@@ -51,6 +49,10 @@ public static class RaylibHost
         runtime.Ui.TextMeasurer = text;
         UpdateScreenSize(runtime);
         buildScene();
+        // One upload for what the first frame shows: the font, the known sprites and those the scene just made. Their
+        // mipmaps are built on workers while the first frame's update runs.
+        textures.Gather(runtime.Scene.Roots);
+        Task? mipmaps = Task.Run(assets.Atlas.PrepareMipmaps);
 
         var stats = options.Bench ? new FrameStats(BenchFrames) : null;
         var frameLimit = options.Frames ?? (options.Bench ? BenchWarmupFrames + BenchFrames : (int?)null);
@@ -82,6 +84,7 @@ public static class RaylibHost
                 : IsKeyPressed(KeyboardKey.F12) ? ScreenshotName(options.DataDirectory) : null;
 
             drawList.Build(runtime);
+            FinishUpload(ref mipmaps, assets.Atlas, font);
             DrawFrame(scene, ui, drawList, runtime, screenshot);
             captured |= last;
             if (frames == 1)
@@ -100,6 +103,7 @@ public static class RaylibHost
             stats.AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtWarmup;
 
         // Closed before the frame limit: draw the last frame once more to capture it.
+        FinishUpload(ref mipmaps, assets.Atlas, font);
         if (options.ScreenshotPath != null && !captured)
             DrawFrame(scene, ui, drawList, runtime, options.ScreenshotPath);
         runtime.SendQuit();
@@ -111,6 +115,17 @@ public static class RaylibHost
         textures.Dispose();
         CloseWindow();
         return 0;
+    }
+
+    /// <summary>Uploads the first atlas pages once their mipmaps are ready, before anything is drawn.</summary>
+    private static void FinishUpload(ref Task? mipmaps, UiAtlas atlas, SdfFont font)
+    {
+        if (mipmaps == null)
+            return;
+        mipmaps.Wait();
+        atlas.Upload();
+        font.Place(atlas);
+        mipmaps = null;
     }
 
     private static SdfFont FontFor(StartupAssets assets, string? fontPath)

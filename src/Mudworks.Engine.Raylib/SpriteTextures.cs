@@ -60,6 +60,35 @@ internal sealed class SpriteTextures : IDisposable
         _missing.Clear();
     }
 
+    /// <summary>
+    /// Rasterises the sprites the scene already shows and the atlas lacks, on all cores, into the pages still open, so
+    /// the first upload holds them too.
+    /// </summary>
+    public void Gather(IReadOnlyList<SceneObject> roots)
+    {
+        foreach (var root in roots)
+            Gather(root.Transform);
+        Atlas.Add(Rasterize(_missing));
+        _missing.Clear();
+    }
+
+    private void Gather(Transform t)
+    {
+        foreach (var component in t.SceneObject.Components)
+        {
+            var sprite = component switch
+            {
+                Image image => image.Sprite,
+                SpriteRenderer renderer => renderer.Sprite,
+                _ => null,
+            };
+            if (sprite is { Drawing: not null } && !Atlas.Contains(sprite) && !_missing.Contains(sprite))
+                _missing.Add(sprite);
+        }
+        foreach (var child in t.Children)
+            Gather(child);
+    }
+
     private void Add(IReadOnlyList<Sprite> sprites)
     {
         Atlas.Add(Rasterize(sprites));
@@ -67,7 +96,7 @@ internal sealed class SpriteTextures : IDisposable
         Atlas.Upload();
     }
 
-    private static unsafe Texture2D LoadDot(int size)
+    private static Texture2D LoadDot(int size)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -82,15 +111,7 @@ internal sealed class SpriteTextures : IDisposable
                 pixels[o + 3] = (byte)(MathF.Sqrt(falloff) * 255f);
             }
         }
-        fixed (byte* data = pixels)
-        {
-            var image = new Raylib_cs.Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = LoadTextureFromImage(image);
-            GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, TextureFilter.Trilinear);
-            SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
+        return MipmapChain.Upload(MipmapChain.Build(pixels, size, size, size), size, size);
     }
 
     public void Dispose()

@@ -2,7 +2,7 @@ namespace Mudworks.Engine.Raylib;
 
 /// <summary>
 /// What the first frame needs from the CPU, made on worker threads while the window opens: the sprite pictures and the
-/// font's glyph fields, packed into atlas pages with their mipmaps. Only the upload is left for the GL thread.
+/// font's glyph fields, packed into atlas pages. The host adds the sprites its scene makes, then uploads once.
 /// </summary>
 internal sealed class StartupAssets
 {
@@ -31,7 +31,6 @@ internal sealed class StartupAssets
         if (font.Result is { } loaded)
             images.AddRange(loaded.Images);
         atlas.Add(images);
-        atlas.PrepareMipmaps();
         return new StartupAssets(atlas, font.Result);
     });
 

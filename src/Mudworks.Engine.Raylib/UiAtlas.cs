@@ -4,7 +4,8 @@ namespace Mudworks.Engine.Raylib;
 
 /// <summary>
 /// Sprites and glyph fields packed into a few atlas pages, so the UI draws many pictures from one texture. Packing and
-/// mipmapping run on any thread; <see cref="Upload"/> puts changed pages on the GPU from the GL thread.
+/// mipmapping run on any thread; <see cref="Upload"/> puts the open pages on the GPU from the GL thread and closes
+/// them, so pictures added later go to a new page and never make a large page upload again.
 /// </summary>
 internal sealed class UiAtlas : IDisposable
 {
@@ -56,7 +57,7 @@ internal sealed class UiAtlas : IDisposable
         }
     }
 
-    /// <summary>Builds the mipmaps of changed pages, one page per core.</summary>
+    /// <summary>Builds the mipmaps of open pages, one page per core.</summary>
     public void PrepareMipmaps() => Parallel.ForEach(_pages, page => page.PrepareMipmaps());
 
     public void Upload()
@@ -72,9 +73,9 @@ internal sealed class UiAtlas : IDisposable
 
     private AtlasRegion ToRegion(in Placement p)
     {
-        const float size = AtlasPage.Size;
-        return new AtlasRegion(p.Page, new Vector2(p.X / size, p.Y / size),
-            new Vector2((p.X + p.Width) / size, (p.Y + p.Height) / size));
+        var page = _pages[p.Page];
+        var size = new Vector2(page.Width, page.Height);
+        return new AtlasRegion(p.Page, new Vector2(p.X, p.Y) / size, new Vector2(p.X + p.Width, p.Y + p.Height) / size);
     }
 
     public void Dispose()
