@@ -91,6 +91,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         DrawSprites(list.Sprites.Slice(pass.SpriteStart, pass.SpriteCount));
         DrawBillboards(list.Billboards.Slice(pass.BillboardStart, pass.BillboardCount), pass.Right, pass.Up);
+        // One flush for both, while depth writes are still off.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
@@ -138,7 +140,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Triangles += 2;
         }
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
     }
 
     private void DrawBillboards(ReadOnlySpan<Billboard> billboards, Vector3 right, Vector3 up)
@@ -159,8 +160,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Vertex(b.Position + r + u, Vector2.UnitX);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
         DrawCalls++;
         Triangles += 2L * billboards.Length;
     }

@@ -143,8 +143,8 @@ internal sealed class UiRenderer : IDisposable
         var sweep = fill * MathF.PI * 2f * (clockwise ? -1f : 1f);
         var segments = Math.Max(2, (int)MathF.Ceiling(RadialSegments * fill));
         var center = new Vector2(0.5f, 0.5f);
-        // A new draw mode starts a new batch entry with the default texture, so bind after Begin.
-        Rlgl.Begin(DrawMode.Triangles);
+        // Each slice is a quad with its last corner doubled: staying in quads keeps raylib's batch in one piece.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(quad.Texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = EdgePoint(start);
@@ -154,10 +154,11 @@ internal sealed class UiRenderer : IDisposable
             Vertex(quad, center);
             Vertex(quad, clockwise ? next : previous);
             Vertex(quad, clockwise ? previous : next);
+            Vertex(quad, clockwise ? previous : next);
             previous = next;
         }
         Rlgl.End();
-        return segments - 2;
+        return 2 * segments - 2;
     }
 
     // Where a ray from the centre at an angle leaves the unit square.
