@@ -51,7 +51,9 @@ internal static class ShaderSources
             float diffuse = max((dot(n, -lightDirection) + 0.25) / 1.25, 0.0);
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(viewPosition - fragWorld);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;
+            // Cubed by hand: pow() costs a logarithm and an exponential per pixel on software GL.
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge * 0.18;
             vec3 color = base.rgb * (ambient + lightColor * diffuse) + rim * skyColor;
             finalColor = vec4(color, base.a);
         }
