@@ -48,15 +48,16 @@ internal static class UiShaderSources
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            // How much the field changes over one screen pixel, from the texel footprint (steadier than the field's own
-            // derivative): the soft edge is one pixel wide at every size. The field falls by 0.5 over the spread.
-            vec2 texels = fwidth(fragTexCoord) * vec2(textureSize(texture0, 0));
-            float pixel = max((texels.x + texels.y) * 0.5 / (2.0 * SPREAD), 1e-4);
+            // The mark is the same over a whole quad, so the derivatives below stay well defined.
             if (fragText < 0.5)
             {
                 finalColor = texel * fragColor;
                 return;
             }
+            // How much the field changes over one screen pixel, from the texel footprint (steadier than the field's own
+            // derivative): the soft edge is one pixel wide at every size. The field falls by 0.5 over the spread.
+            vec2 texels = fwidth(fragTexCoord) * vec2(textureSize(texture0, 0));
+            float pixel = max((texels.x + texels.y) * 0.5 / (2.0 * SPREAD), 1e-4);
             float fill = clamp((texel.a - 0.5) / pixel + 0.5, 0.0, 1.0) * fragColor.a;
             float outline = clamp((texel.a - 0.5 + fragOutlineWidth * pixel) / pixel + 0.5, 0.0, 1.0) * fragOutline.a;
             float alpha = fill + outline * (1.0 - fill);
