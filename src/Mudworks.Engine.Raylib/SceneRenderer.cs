@@ -77,17 +77,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawBatch(batch);
         }
         Rlgl.DisableDepthMask();
+        Rlgl.DisableVertexArray();
+
+        // Shadows, sprites and billboards go through raylib's own batch, which reads its matrix stack. Shadows come
+        // before see-through meshes, so those are not darkened by the shadows on the ground below them.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
+        Rlgl.DisableBackfaceCulling();
+        DrawShadows(list, batches);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        _boundShader = 0;
         foreach (ref readonly var batch in batches)
         {
-            if (batch.IsBlended)
+            if (batch is { IsBlended: true, Kind: not BatchKind.Shadow })
                 DrawBatch(batch);
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
 
-        // Sprites and billboards go through raylib's own batch, which reads its matrix stack.
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
         Rlgl.DisableBackfaceCulling();
         DrawSprites(list.Sprites.Slice(pass.SpriteStart, pass.SpriteCount));
         DrawBillboards(list.Billboards.Slice(pass.BillboardStart, pass.BillboardCount), pass.Right, pass.Up);
@@ -112,6 +120,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableVertexArray(gpu.VaoId);
         _instances.Bind(batch.InstanceStart);
         Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, batch.InstanceCount);
+    }
+
+    // Each blob shadow is one textured quad in the ground plane of its disc, not the disc's many triangles.
+    private void DrawShadows(DrawList list, ReadOnlySpan<MeshBatch> batches)
+    {
+        var worlds = list.Instances;
+        var colors = list.InstanceColors;
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.Kind != BatchKind.Shadow)
+                continue;
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(_textures.Shadow.Id);
+            for (var i = batch.InstanceStart; i < batch.InstanceStart + batch.InstanceCount; i++)
+            {
+                var w = worlds[i];
+                var c = ColorConvert.ToColor(colors[i]);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Vertex(Vector3.Transform(new Vector3(-0.5f, 0f, 0.5f), w), Vector2.Zero);
+                Vertex(Vector3.Transform(new Vector3(-0.5f, 0f, -0.5f), w), Vector2.UnitY);
+                Vertex(Vector3.Transform(new Vector3(0.5f, 0f, -0.5f), w), Vector2.One);
+                Vertex(Vector3.Transform(new Vector3(0.5f, 0f, 0.5f), w), Vector2.UnitX);
+            }
+            Rlgl.End();
+            DrawCalls++;
+            Triangles += 2L * batch.InstanceCount;
+        }
     }
 
     // Sprites share atlas pages, so raylib's batch draws a run of them on one page at once.

@@ -17,13 +17,17 @@ internal sealed class SpriteTextures : IDisposable
     public SpriteTextures(UiAtlas atlas)
     {
         Atlas = atlas;
-        Dot = LoadDot(64);
+        Dot = LoadRadial(64, DotAlpha);
+        Shadow = LoadRadial(64, ShadowAlpha);
     }
 
     public UiAtlas Atlas { get; }
 
     /// <summary>A soft round spot for particles.</summary>
     public Texture2D Dot { get; }
+
+    /// <summary>A blob shadow on one quad, fading as the soft disc mesh does.</summary>
+    public Texture2D Shadow { get; }
 
     /// <summary>Rasterises sprites on all cores; safe on any thread.</summary>
     public static AtlasImage[] Rasterize(IReadOnlyList<Sprite> sprites)
@@ -96,7 +100,8 @@ internal sealed class SpriteTextures : IDisposable
         Atlas.Upload();
     }
 
-    private static Texture2D LoadDot(int size)
+    // A round spot from a falloff by the distance from the centre (0 at the centre, 1 at the edge).
+    private static Texture2D LoadRadial(int size, Func<float, float> alphaAt)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -105,18 +110,23 @@ internal sealed class SpriteTextures : IDisposable
             {
                 var dx = (x + 0.5f) / size * 2f - 1f;
                 var dy = (y + 0.5f) / size * 2f - 1f;
-                var falloff = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
                 var o = (y * size + x) * 4;
                 pixels[o] = pixels[o + 1] = pixels[o + 2] = 255;
-                pixels[o + 3] = (byte)(MathF.Sqrt(falloff) * 255f);
+                pixels[o + 3] = (byte)MathF.Round(Math.Clamp(alphaAt(MathF.Sqrt(dx * dx + dy * dy)), 0f, 1f) * 255f);
             }
         }
         return MipmapChain.Upload(MipmapChain.Build(pixels, size, size, size), size, size);
     }
 
+    private static float DotAlpha(float r) => MathF.Sqrt(Math.Clamp(1f - r, 0f, 1f));
+
+    // The falloff of the soft disc mesh: full in the middle, three quarters at 60% of the radius, none at the rim.
+    private static float ShadowAlpha(float r) => r < 0.6f ? 1f - r / 0.6f * 0.25f : 0.75f * (1f - r) / 0.4f;
+
     public void Dispose()
     {
         Atlas.Dispose();
         UnloadTexture(Dot);
+        UnloadTexture(Shadow);
     }
 }
