@@ -20,21 +20,19 @@ def edge_mask(w, h, rows):
                     edge[y][x] = edge[y][x + 1] = 1
             if below is not None and max(abs(row[i + c] - below[i + c]) for c in range(3)) > EDGE:
                 edge[y][x] = edge[y + 1][x] = 1
-    # Grow the edges by the margin, first along rows, then along columns.
-    grown = [bytearray(w) for _ in range(h)]
-    for y in range(h):
-        for x in range(w):
-            if edge[y][x]:
-                for dx in range(-MARGIN, MARGIN + 1):
-                    if 0 <= x + dx < w:
-                        grown[y][x + dx] = 1
+    return grow(grow(edge, w, h, 1, 0), w, h, 0, 1)
+
+
+def grow(mask, w, h, dx, dy):
+    """The mask widened by the margin along one axis."""
     result = [bytearray(w) for _ in range(h)]
     for y in range(h):
         for x in range(w):
-            if grown[y][x]:
-                for dy in range(-MARGIN, MARGIN + 1):
-                    if 0 <= y + dy < h:
-                        result[y + dy][x] = 1
+            if mask[y][x]:
+                for step in range(-MARGIN, MARGIN + 1):
+                    nx, ny = x + step * dx, y + step * dy
+                    if 0 <= nx < w and 0 <= ny < h:
+                        result[ny][nx] = 1
     return result
 
 
