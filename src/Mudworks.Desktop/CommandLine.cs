@@ -33,7 +33,7 @@ public static class CommandLine
         var seed = WholeNumber("--seed", "Seed for the game's random numbers.", "a whole number from -2147483648 to 2147483647", int.MinValue);
         var ads = OneOf("--ads", "Ad provider.", "desktop", "instant", "off");
         var scene = OneOf("--scene", "Start scene (bare: an empty view, the benchmark's baseline).", "game", "playground", "bare", "window-check");
-        var bench = new Option<bool>("--bench") { Description = "Print mean/p95/p99 frame time and draw calls over 600 frames after warm-up." };
+        var bench = new Option<bool>("--bench") { Description = "Run a bare loop, the playground and the game scene and print frame times, draw calls, triangles, allocation and first-frame time side by side." };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
         var benchSave = new Option<string?>("--bench-save") { Description = "Write a benchmark save into the data directory first.", HelpName = "NAME" };
         benchSave.AcceptOnlyFromAmong(FullFactorySave.NAME);

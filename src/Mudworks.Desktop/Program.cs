@@ -31,6 +31,8 @@ public static class Program
 
     private static int RunLogged(DesktopOptions options)
     {
+        if (BenchSuite.Leads(options))
+            return BenchSuite.Run(options);
         Log.Info("Mudworks " + options.Scene + (options.Headless ? " headless" : "") + ", data in " + options.DataDirectory);
         var reset = options.Reset;
         while (true)

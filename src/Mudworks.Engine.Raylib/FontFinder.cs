@@ -1,6 +1,9 @@
 namespace Mudworks.Engine.Raylib;
 
-/// <summary>Finds a TTF font on the machine: an explicit file, else a well-known sans face in the usual font folders.</summary>
+/// <summary>
+/// Finds a TTF font on the machine: an explicit file, else a well-known sans face at its usual place, else the best
+/// face found by searching the usual font folders.
+/// </summary>
 public static class FontFinder
 {
     /// <summary>Names to look for, best first: bold faces suit the game's outlined labels.</summary>
@@ -10,6 +13,10 @@ public static class FontFinder
         "arialbd.ttf", "Arial Bold.ttf", "segoeuib.ttf", "DejaVuSans.ttf", "NotoSans-Regular.ttf",
         "LiberationSans-Regular.ttf", "arial.ttf", "Arial.ttf",
     ];
+
+    /// <summary>Where the usual packages put these faces below a font folder, tried before any folder is searched.</summary>
+    private static readonly string[] KnownSubfolders =
+        ["", "truetype/dejavu", "dejavu", "TTF", "truetype/noto", "noto", "truetype/liberation", "liberation", "truetype"];
 
     /// <summary>
     /// A .ttf or .otf name (raylib picks its loader by the extension) over TrueType outlines, which is all raylib
@@ -56,6 +63,8 @@ public static class FontFinder
             // Missing or junk alike: raylib would turn junk into its pixel font, so both get the system face.
             Log.Warning("Font " + explicitPath + " is not a usable font file; using the system font instead.");
         }
+        if (FindKnown() is { } known)
+            return known;
         var found = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var folder in SearchFolders())
         {
@@ -78,5 +87,25 @@ public static class FontFinder
                 return path;
         }
         return found.Values.FirstOrDefault();
+    }
+
+    // The best face at a well-known place, without listing any folder.
+    private static string? FindKnown()
+    {
+        foreach (var name in Preferred)
+        {
+            foreach (var folder in SearchFolders())
+            {
+                if (string.IsNullOrEmpty(folder))
+                    continue;
+                foreach (var sub in KnownSubfolders)
+                {
+                    var path = Path.Combine(folder, sub, name);
+                    if (File.Exists(path))
+                        return path;
+                }
+            }
+        }
+        return null;
     }
 }

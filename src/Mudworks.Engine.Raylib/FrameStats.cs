@@ -1,46 +1,50 @@
-using System.Globalization;
-
 namespace Mudworks.Engine.Raylib;
 
-/// <summary>Frame times and draw calls of measured frames, summarised as mean and tail percentiles.</summary>
+/// <summary>Frame times, draw calls and triangles of measured frames, summarised as mean and tail percentiles.</summary>
 public sealed class FrameStats
 {
     private readonly double[] _milliseconds;
     private readonly int[] _drawCalls;
+    private readonly long[] _triangles;
 
     public FrameStats(int capacity)
     {
         _milliseconds = new double[capacity];
         _drawCalls = new int[capacity];
+        _triangles = new long[capacity];
     }
 
     public int Count { get; private set; }
 
     public bool IsFull => Count == _milliseconds.Length;
 
-    /// <summary>Bytes the main thread allocated over the measured frames; steady frames should allocate none.</summary>
+    /// <summary>Bytes all threads allocated over the measured frames; steady frames should allocate none.</summary>
     public long AllocatedBytes { get; set; }
 
-    public void Add(double milliseconds, int drawCalls)
+    /// <summary>Milliseconds from process start to the first frame on screen; 0 when not known.</summary>
+    public double FirstFrameMilliseconds { get; set; }
+
+    public void Add(double milliseconds, int drawCalls, long triangles = 0)
     {
         if (IsFull)
             return;
         _milliseconds[Count] = milliseconds;
         _drawCalls[Count] = drawCalls;
+        _triangles[Count] = triangles;
         Count++;
     }
 
-    public string Summary()
+    public BenchFigures Figures()
     {
         if (Count == 0)
-            return "bench: no frames measured";
+            return new BenchFigures(0, 0, 0, 0, 0, 0, 0, 0, FirstFrameMilliseconds);
         var sorted = _milliseconds[..Count];
         Array.Sort(sorted);
-        var mean = sorted.Average();
-        var calls = _drawCalls[..Count];
-        return string.Create(CultureInfo.InvariantCulture,
-            $"bench: {Count} frames, mean {mean:0.00} ms, p95 {Percentile(sorted, 0.95):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, max {sorted[^1]:0.00} ms, draw calls mean {calls.Average():0.0} max {calls.Max()}, allocated {AllocatedBytes / Count} B/frame");
+        return new BenchFigures(Count, sorted.Average(), Percentile(sorted, 0.95), Percentile(sorted, 0.99), sorted[^1],
+            _drawCalls[..Count].Average(), _triangles[..Count].Average(), (double)AllocatedBytes / Count, FirstFrameMilliseconds);
     }
+
+    public string Summary() => Count == 0 ? "bench: no frames measured" : Figures().ToLine();
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>
     public static double Percentile(double[] sorted, double p)

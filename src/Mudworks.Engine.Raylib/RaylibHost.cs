@@ -27,6 +27,8 @@ public static class RaylibHost
             flags |= ConfigFlags.Msaa4xHint;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);
+        var fontPath = FontFinder.Find(options.FontPath ?? Environment.GetEnvironmentVariable("MUDWORKS_FONT"));
+        var preparing = StartupAssets.Prepare(options.Sprites, fontPath);
         InitWindow(options.Width, options.Height, "Mudworks");
         if (!IsWindowReady())
         {
@@ -42,9 +44,10 @@ public static class RaylibHost
         // Esc belongs to the game (it closes the top window), not to raylib.
         SetExitKey(KeyboardKey.Null);
 
-        var textures = new SpriteTextures();
-        textures.Preload(options.Sprites);
-        var text = new TextRenderer(FontFinder.Find(options.FontPath ?? Environment.GetEnvironmentVariable("MUDWORKS_FONT")));
+        var assets = preparing.Result;
+        var textures = new SpriteTextures(assets.Atlas);
+        var font = FontFor(assets, fontPath);
+        var text = new TextRenderer(font, assets.Atlas);
         var scene = new SceneRenderer(textures);
         var ui = new UiRenderer(textures, text);
         var drawList = new DrawList();
@@ -53,6 +56,10 @@ public static class RaylibHost
         runtime.Ui.TextMeasurer = text;
         UpdateScreenSize(runtime);
         buildScene();
+        // One upload for what the first frame shows: the font, the known sprites and those the scene just made. Their
+        // mipmaps are built on workers while the first frame's update runs.
+        textures.Gather(runtime.Scene.Roots);
+        Task? mipmaps = Task.Run(assets.Atlas.PrepareMipmaps);
 
         var stats = options.Bench ? new FrameStats(BenchFrames) : null;
         var frameLimit = options.Frames ?? (options.Bench ? BenchWarmupFrames + BenchFrames : (int?)null);
@@ -85,19 +92,27 @@ public static class RaylibHost
                 : IsKeyPressed(KeyboardKey.F12) ? ScreenshotName(options.DataDirectory) : null;
 
             drawList.Build(runtime);
+            FinishUpload(ref mipmaps, assets.Atlas, font);
             var written = DrawFrame(scene, ui, drawList, runtime, screenshot);
             if (last)
                 captured = written;
+            if (frames == 1)
+            {
+                var firstFrame = ProcessClock.LogFirstFrame();
+                if (stats != null)
+                    stats.FirstFrameMilliseconds = firstFrame;
+            }
 
             if (stats != null && frames > BenchWarmupFrames)
-                stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, scene.DrawCalls + ui.DrawCalls);
+                stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, scene.DrawCalls + ui.DrawCalls, scene.Triangles + ui.Triangles);
             if (frames == BenchWarmupFrames)
-                allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+                allocatedAtWarmup = GC.GetTotalAllocatedBytes(precise: true);
         }
         if (stats != null)
-            stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
+            stats.AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtWarmup;
 
         // Closed before the frame limit: draw the last frame once more to capture it.
+        FinishUpload(ref mipmaps, assets.Atlas, font);
         if (options.ScreenshotPath != null && captured == null)
             captured = DrawFrame(scene, ui, drawList, runtime, options.ScreenshotPath);
         runtime.SendQuit();
@@ -105,11 +120,38 @@ public static class RaylibHost
             Console.WriteLine(stats.Summary());
 
         scene.Dispose();
-        text.Dispose();
+        ui.Dispose();
         textures.Dispose();
         CloseWindow();
         // A screenshot asked for and not written fails the run: scripts rely on it.
         return captured == false ? 1 : 0;
+    }
+
+    /// <summary>Uploads the first atlas pages once their mipmaps are ready, before anything is drawn.</summary>
+    private static void FinishUpload(ref Task? mipmaps, UiAtlas atlas, SdfFont font)
+    {
+        if (mipmaps == null)
+            return;
+        mipmaps.Wait();
+        atlas.Upload();
+        font.Place(atlas);
+        mipmaps = null;
+    }
+
+    private static SdfFont FontFor(StartupAssets assets, string? fontPath)
+    {
+        if (assets.Font != null)
+        {
+            Log.Info("Font: " + fontPath);
+            return assets.Font;
+        }
+        if (fontPath == null)
+            Log.Warning("No TTF font found; using the built-in font.");
+        else
+            Log.Error("Font failed to load: " + fontPath);
+        var font = SdfFont.FromBuiltIn();
+        assets.Atlas.Add(font.Images);
+        return font;
     }
 
     /// <summary>Why the window cannot have this size on its monitor (under Xvfb, the virtual screen), or null.</summary>

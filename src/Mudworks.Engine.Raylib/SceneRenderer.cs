@@ -7,22 +7,27 @@ namespace Mudworks.Engine.Raylib;
 /// <summary>Draws the 3D part of a draw list: each camera pass's batches, blob shadows, world sprites and billboards.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly SceneShader _lit = new(ShaderSources.Vertex, ShaderSources.FragmentLit, instanced: false);
-    private readonly SceneShader _litInstanced = new(ShaderSources.VertexInstanced, ShaderSources.FragmentLit, instanced: true);
-    private readonly SceneShader _unlit = new(ShaderSources.Vertex, ShaderSources.FragmentUnlit, instanced: false);
-    private readonly SceneShader _unlitInstanced = new(ShaderSources.VertexInstanced, ShaderSources.FragmentUnlit, instanced: true);
+    private const int VertexColorLocation = 3;
+
+    private readonly SceneShader _lit = new(ShaderSources.Vertex, ShaderSources.FragmentLit);
+    private readonly SceneShader _unlit = new(ShaderSources.Vertex, ShaderSources.FragmentUnlit);
     private readonly GpuMeshCache _meshes = new();
+    private readonly InstanceBuffer _instances = new();
     private readonly SpriteTextures _textures;
-    private Matrix4x4[] _transposed = new Matrix4x4[256];
+    private uint _boundShader;
 
     public SceneRenderer(SpriteTextures textures) => _textures = textures;
 
     /// <summary>Draw calls issued by the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent by the last <see cref="Draw"/>.</summary>
+    public long Triangles { get; private set; }
+
     public void Draw(DrawList list)
     {
         DrawCalls = 0;
+        Triangles = 0;
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelview = Rlgl.GetMatrixModelview();
@@ -30,6 +35,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Without a camera that clears, the swapped-in buffer would show stale frames under the UI.
         if (list.PassCount == 0 || !list.GetPass(0).ClearColor)
             ClearBackground(Color.Black);
+        _instances.Upload(list.Instances, list.InstanceColors);
+        // Meshes without vertex colours read this constant instead.
+        var white = Vector4.One;
+        Rlgl.SetVertexAttributeDefault(VertexColorLocation, &white, (int)ShaderAttributeDataType.Vec4, 1);
         for (var i = 0; i < list.PassCount; i++)
             DrawPass(list, list.GetPass(i), aspect);
         Rlgl.DrawRenderBatchActive();
@@ -53,74 +62,119 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ClearScreenBuffers();
             Rlgl.ColorMask(true, true, true, true);
         }
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(GlProjection(pass.FieldOfView, aspect, pass.NearClip, pass.FarClip)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
+        var projection = GlProjection(pass.FieldOfView, aspect, pass.NearClip, pass.FarClip);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        _lit.SetLight(list.Light, pass.Position);
-        _litInstanced.SetLight(list.Light, pass.Position);
+        var viewProjection = pass.View * projection;
+        _unlit.BeginPass(viewProjection, list.Light, pass.Position);
+        _lit.BeginPass(viewProjection, list.Light, pass.Position);
+        _boundShader = _lit.Id;
 
         var batches = list.Batches.Slice(pass.BatchStart, pass.BatchCount);
-        var instances = list.Instances;
         foreach (ref readonly var batch in batches)
         {
             if (!batch.IsBlended)
-                DrawBatch(batch, instances);
+                DrawBatch(batch);
         }
         Rlgl.DisableDepthMask();
+        Rlgl.DisableVertexArray();
+
+        // Shadows, sprites and billboards go through raylib's own batch, which reads its matrix stack. Shadows come
+        // before see-through meshes, so those are not darkened by the shadows on the ground below them.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
+        Rlgl.DisableBackfaceCulling();
+        DrawShadows(list, batches);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        _boundShader = 0;
         foreach (ref readonly var batch in batches)
         {
-            if (batch.IsBlended)
-                DrawBatch(batch, instances);
+            if (batch is { IsBlended: true, Kind: not BatchKind.Shadow })
+                DrawBatch(batch);
         }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+
         Rlgl.DisableBackfaceCulling();
         DrawSprites(list.Sprites.Slice(pass.SpriteStart, pass.SpriteCount));
         DrawBillboards(list.Billboards.Slice(pass.BillboardStart, pass.BillboardCount), pass.Right, pass.Up);
+        // One flush for both, while depth writes are still off.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawBatch(in MeshBatch batch, ReadOnlySpan<Matrix4x4> instances)
+    private void DrawBatch(in MeshBatch batch)
     {
         if (!_meshes.TryGet(batch.Mesh, out var gpu))
             return;
-        var lit = batch.Kind == BatchKind.Lit;
-        DrawCalls++;
-        if (batch.InstanceCount == 1)
+        var shader = batch.Kind == BatchKind.Lit ? _lit.Id : _unlit.Id;
+        if (shader != _boundShader)
         {
-            var shader = lit ? _lit : _unlit;
-            shader.SetColor(batch.Color);
-            DrawMesh(gpu, shader.Material, Matrix4x4.Transpose(instances[batch.InstanceStart]));
-            return;
+            Rlgl.EnableShader(shader);
+            _boundShader = shader;
         }
-        var instanced = lit ? _litInstanced : _unlitInstanced;
-        instanced.SetColor(batch.Color);
-        if (_transposed.Length < batch.InstanceCount)
-            _transposed = new Matrix4x4[Math.Max(batch.InstanceCount, _transposed.Length * 2)];
-        for (var i = 0; i < batch.InstanceCount; i++)
-            _transposed[i] = Matrix4x4.Transpose(instances[batch.InstanceStart + i]);
-        fixed (Matrix4x4* transforms = _transposed)
-            DrawMeshInstanced(gpu, instanced.Material, transforms, batch.InstanceCount);
+        DrawCalls++;
+        Triangles += (long)batch.Mesh.TriangleCount * batch.InstanceCount;
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        _instances.Bind(batch.InstanceStart);
+        Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, batch.InstanceCount);
     }
 
+    // Each blob shadow is one textured quad in the ground plane of its disc, not the disc's many triangles.
+    private void DrawShadows(DrawList list, ReadOnlySpan<MeshBatch> batches)
+    {
+        var worlds = list.Instances;
+        var colors = list.InstanceColors;
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.Kind != BatchKind.Shadow)
+                continue;
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(_textures.Shadow.Id);
+            for (var i = batch.InstanceStart; i < batch.InstanceStart + batch.InstanceCount; i++)
+            {
+                var w = worlds[i];
+                var c = ColorConvert.ToColor(colors[i]);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Vertex(Vector3.Transform(new Vector3(-0.5f, 0f, 0.5f), w), Vector2.Zero);
+                Vertex(Vector3.Transform(new Vector3(-0.5f, 0f, -0.5f), w), Vector2.UnitY);
+                Vertex(Vector3.Transform(new Vector3(0.5f, 0f, -0.5f), w), Vector2.One);
+                Vertex(Vector3.Transform(new Vector3(0.5f, 0f, 0.5f), w), Vector2.UnitX);
+            }
+            Rlgl.End();
+            DrawCalls++;
+            Triangles += 2L * batch.InstanceCount;
+        }
+    }
+
+    // Sprites share atlas pages, so raylib's batch draws a run of them on one page at once.
     private void DrawSprites(ReadOnlySpan<SpriteDraw> sprites)
     {
+        if (sprites.Length == 0)
+            return;
+        var page = -1;
+        Rlgl.Begin(DrawMode.Quads);
         foreach (ref readonly var sprite in sprites)
         {
+            var region = _textures.Get(sprite.Sprite);
+            if (region.Page != page)
+            {
+                page = region.Page;
+                Rlgl.SetTexture(_textures.Atlas.Texture(page));
+                DrawCalls++;
+            }
             var w = sprite.World;
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(_textures.Get(sprite.Sprite).Id);
             var c = ColorConvert.ToColor(sprite.Color);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Vertex(Vector3.Transform(new Vector3(-0.5f, 0.5f, 0f), w), 0f, 0f);
-            Vertex(Vector3.Transform(new Vector3(-0.5f, -0.5f, 0f), w), 0f, 1f);
-            Vertex(Vector3.Transform(new Vector3(0.5f, -0.5f, 0f), w), 1f, 1f);
-            Vertex(Vector3.Transform(new Vector3(0.5f, 0.5f, 0f), w), 1f, 0f);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-            DrawCalls++;
+            Vertex(Vector3.Transform(new Vector3(-0.5f, 0.5f, 0f), w), region.At(0f, 0f));
+            Vertex(Vector3.Transform(new Vector3(-0.5f, -0.5f, 0f), w), region.At(0f, 1f));
+            Vertex(Vector3.Transform(new Vector3(0.5f, -0.5f, 0f), w), region.At(1f, 1f));
+            Vertex(Vector3.Transform(new Vector3(0.5f, 0.5f, 0f), w), region.At(1f, 0f));
+            Triangles += 2;
         }
-        Rlgl.DrawRenderBatchActive();
+        Rlgl.End();
     }
 
     private void DrawBillboards(ReadOnlySpan<Billboard> billboards, Vector3 right, Vector3 up)
@@ -135,20 +189,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var u = up * (b.Size * 0.5f);
             var c = ColorConvert.ToColor(b.Color);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Vertex(b.Position - r + u, 0f, 0f);
-            Vertex(b.Position - r - u, 0f, 1f);
-            Vertex(b.Position + r - u, 1f, 1f);
-            Vertex(b.Position + r + u, 1f, 0f);
+            Vertex(b.Position - r + u, Vector2.Zero);
+            Vertex(b.Position - r - u, Vector2.UnitY);
+            Vertex(b.Position + r - u, Vector2.One);
+            Vertex(b.Position + r + u, Vector2.UnitX);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
         DrawCalls++;
+        Triangles += 2L * billboards.Length;
     }
 
-    private static void Vertex(Vector3 p, float u, float v)
+    private static void Vertex(Vector3 p, Vector2 uv)
     {
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
@@ -166,9 +219,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _instances.Dispose();
         _lit.Dispose();
-        _litInstanced.Dispose();
         _unlit.Dispose();
-        _unlitInstanced.Dispose();
     }
 }

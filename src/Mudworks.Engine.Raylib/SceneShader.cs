@@ -4,42 +4,38 @@ using static Raylib_cs.Raylib;
 
 namespace Mudworks.Engine.Raylib;
 
-/// <summary>One compiled scene shader and the material that carries it and the batch colour.</summary>
-internal sealed unsafe class SceneShader : IDisposable
+/// <summary>One compiled scene shader; its per-pass uniforms (view-projection, light, eye) are set once per pass.</summary>
+internal sealed class SceneShader : IDisposable
 {
+    private readonly Shader _shader;
+    private readonly int _viewProjection;
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _skyColor;
     private readonly int _groundColor;
     private readonly int _viewPosition;
 
-    public SceneShader(string vertex, string fragment, bool instanced)
+    public SceneShader(string vertex, string fragment)
     {
-        Shader = LoadShaderFromMemory(vertex, fragment);
-        if (!IsShaderValid(Shader))
+        _shader = LoadShaderFromMemory(vertex, fragment);
+        if (!IsShaderValid(_shader))
             throw new InvalidOperationException("The scene shader did not compile.");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = GetShaderLocation(Shader, "mvp");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanced
-            ? GetShaderLocationAttrib(Shader, "instanceTransform")
-            : GetShaderLocation(Shader, "matModel");
-        _lightDirection = GetShaderLocation(Shader, "lightDirection");
-        _lightColor = GetShaderLocation(Shader, "lightColor");
-        _skyColor = GetShaderLocation(Shader, "skyColor");
-        _groundColor = GetShaderLocation(Shader, "groundColor");
-        _viewPosition = GetShaderLocation(Shader, "viewPosition");
-        Material = LoadMaterialDefault();
-        Material.Shader = Shader;
+        _viewProjection = GetShaderLocation(_shader, "viewProjection");
+        _lightDirection = GetShaderLocation(_shader, "lightDirection");
+        _lightColor = GetShaderLocation(_shader, "lightColor");
+        _skyColor = GetShaderLocation(_shader, "skyColor");
+        _groundColor = GetShaderLocation(_shader, "groundColor");
+        _viewPosition = GetShaderLocation(_shader, "viewPosition");
     }
 
-    public Shader Shader { get; }
+    public uint Id => _shader.Id;
 
-    public Raylib_cs.Material Material;
-
-    public void SetColor(Vector4 color) =>
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToColor(color);
-
-    public void SetLight(in SceneLight light, Vector3 viewPosition)
+    /// <summary>Binds the program and sets what stays the same for a whole camera pass.</summary>
+    public void BeginPass(in Matrix4x4 viewProjection, in SceneLight light, Vector3 viewPosition)
     {
+        Rlgl.EnableShader(_shader.Id);
+        // GL reads the matrix by columns; the transpose turns the row-vector convention into GL's column vectors.
+        Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
         Set(_lightDirection, light.Direction);
         Set(_lightColor, light.Color);
         Set(_skyColor, light.SkyColor);
@@ -47,11 +43,11 @@ internal sealed unsafe class SceneShader : IDisposable
         Set(_viewPosition, viewPosition);
     }
 
-    private void Set(int location, Vector3 value)
+    private static unsafe void Set(int location, Vector3 value)
     {
         if (location >= 0)
-            SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+            Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
     }
 
-    public void Dispose() => UnloadShader(Shader);
+    public void Dispose() => UnloadShader(_shader);
 }

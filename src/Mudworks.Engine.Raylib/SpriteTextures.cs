@@ -4,70 +4,104 @@ using static Raylib_cs.Raylib;
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// Textures for sprites: each procedural sprite is rasterised once, up front or at first use, with mipmaps so it
-/// stays smooth at any UI scale. A sprite without a drawing, and no sprite at all, draw as plain white (tinted by
-/// their colour).
+/// Sprites in the UI atlas: each procedural sprite rasterised once at twice its size, on all cores, up front or in one
+/// go for all the sprites a frame meets for the first time. A sprite without a drawing, and no sprite at all, draw as
+/// plain white (tinted by their colour).
 /// </summary>
-internal sealed unsafe class SpriteTextures : IDisposable
+internal sealed class SpriteTextures : IDisposable
 {
     private const int Oversample = 2;
 
-    private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> _missing = new();
 
-    public SpriteTextures()
+    public SpriteTextures(UiAtlas atlas)
     {
-        White = Load([255, 255, 255, 255], 1, 1);
-        Dot = LoadDot(64);
+        Atlas = atlas;
+        Dot = LoadRadial(64, DotAlpha);
+        Shadow = LoadRadial(64, ShadowAlpha);
     }
 
-    public Texture2D White { get; }
+    public UiAtlas Atlas { get; }
 
     /// <summary>A soft round spot for particles.</summary>
     public Texture2D Dot { get; }
 
-    public Texture2D Get(Sprite? sprite)
+    /// <summary>A blob shadow on one quad, fading as the soft disc mesh does.</summary>
+    public Texture2D Shadow { get; }
+
+    /// <summary>Rasterises sprites on all cores; safe on any thread.</summary>
+    public static AtlasImage[] Rasterize(IReadOnlyList<Sprite> sprites)
+    {
+        var images = new AtlasImage[sprites.Count];
+        Parallel.For(0, sprites.Count, i =>
+        {
+            var pixels = IconRasterizer.Rasterize(sprites[i].Drawing!, Oversample, out var width, out var height);
+            images[i] = new AtlasImage(sprites[i], pixels, width, height);
+        });
+        return images;
+    }
+
+    public AtlasRegion Get(Sprite? sprite)
     {
         if (sprite?.Drawing == null)
-            return White;
-        if (_textures.TryGetValue(sprite, out var texture))
-            return texture;
-        var pixels = IconRasterizer.Rasterize(sprite.Drawing, Oversample, out var width, out var height);
-        texture = Load(pixels, width, height);
-        _textures.Add(sprite, texture);
-        return texture;
+            return Atlas.White;
+        if (!Atlas.Contains(sprite))
+            Add([sprite]);
+        return Atlas.Region(sprite);
     }
 
-    /// <summary>Rasterises sprites on all cores, then uploads them here, on the GL thread.</summary>
-    public void Preload(IReadOnlyCollection<Sprite> sprites)
+    /// <summary>Puts every sprite of the frame's UI that is not in the atlas yet there at once, before drawing.</summary>
+    public void Prepare(UiDrawList list)
     {
-        var pending = sprites.Where(s => s.Drawing != null && !_textures.ContainsKey(s)).ToArray();
-        var pixels = new (byte[] Data, int Width, int Height)[pending.Length];
-        Parallel.For(0, pending.Length, i =>
+        foreach (ref readonly var item in list.Items)
         {
-            var data = IconRasterizer.Rasterize(pending[i].Drawing!, Oversample, out var width, out var height);
-            pixels[i] = (data, width, height);
-        });
-        for (var i = 0; i < pending.Length; i++)
-            _textures.Add(pending[i], Load(pixels[i].Data, pixels[i].Width, pixels[i].Height));
-    }
-
-    private static Texture2D Load(byte[] pixels, int width, int height)
-    {
-        fixed (byte* data = pixels)
-        {
-            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = LoadTextureFromImage(image);
-            if (width > 1)
-            {
-                GenTextureMipmaps(ref texture);
-                SetTextureFilter(texture, TextureFilter.Trilinear);
-            }
-            SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
+            if (item.Image?.Sprite is { Drawing: not null } sprite && !Atlas.Contains(sprite) && !_missing.Contains(sprite))
+                _missing.Add(sprite);
         }
+        if (_missing.Count == 0)
+            return;
+        Add(_missing);
+        _missing.Clear();
     }
 
-    private static Texture2D LoadDot(int size)
+    /// <summary>
+    /// Rasterises the sprites the scene already shows and the atlas lacks, on all cores, into the pages still open, so
+    /// the first upload holds them too.
+    /// </summary>
+    public void Gather(IReadOnlyList<SceneObject> roots)
+    {
+        foreach (var root in roots)
+            Gather(root.Transform);
+        Atlas.Add(Rasterize(_missing));
+        _missing.Clear();
+    }
+
+    private void Gather(Transform t)
+    {
+        foreach (var component in t.SceneObject.Components)
+        {
+            var sprite = component switch
+            {
+                Image image => image.Sprite,
+                SpriteRenderer renderer => renderer.Sprite,
+                _ => null,
+            };
+            if (sprite is { Drawing: not null } && !Atlas.Contains(sprite) && !_missing.Contains(sprite))
+                _missing.Add(sprite);
+        }
+        foreach (var child in t.Children)
+            Gather(child);
+    }
+
+    private void Add(IReadOnlyList<Sprite> sprites)
+    {
+        Atlas.Add(Rasterize(sprites));
+        Atlas.PrepareMipmaps();
+        Atlas.Upload();
+    }
+
+    // A round spot from a falloff by the distance from the centre (0 at the centre, 1 at the edge).
+    private static Texture2D LoadRadial(int size, Func<float, float> alphaAt)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -76,20 +110,23 @@ internal sealed unsafe class SpriteTextures : IDisposable
             {
                 var dx = (x + 0.5f) / size * 2f - 1f;
                 var dy = (y + 0.5f) / size * 2f - 1f;
-                var falloff = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
                 var o = (y * size + x) * 4;
                 pixels[o] = pixels[o + 1] = pixels[o + 2] = 255;
-                pixels[o + 3] = (byte)(MathF.Sqrt(falloff) * 255f);
+                pixels[o + 3] = (byte)MathF.Round(Math.Clamp(alphaAt(MathF.Sqrt(dx * dx + dy * dy)), 0f, 1f) * 255f);
             }
         }
-        return Load(pixels, size, size);
+        return MipmapChain.Upload(MipmapChain.Build(pixels, size, size, size), size, size);
     }
+
+    private static float DotAlpha(float r) => MathF.Sqrt(Math.Clamp(1f - r, 0f, 1f));
+
+    // The falloff of the soft disc mesh: full in the middle, three quarters at 60% of the radius, none at the rim.
+    private static float ShadowAlpha(float r) => r < 0.6f ? 1f - r / 0.6f * 0.25f : 0.75f * (1f - r) / 0.4f;
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
-            UnloadTexture(texture);
-        UnloadTexture(White);
+        Atlas.Dispose();
         UnloadTexture(Dot);
+        UnloadTexture(Shadow);
     }
 }

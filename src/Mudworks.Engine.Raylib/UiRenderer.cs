@@ -5,15 +5,18 @@ using static Raylib_cs.Raylib;
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// Draws the UI walk over the 3D picture in screen pixels: images as textured quads (whole, or filled horizontally,
-/// vertically or radially), labels line by line with their outline, and scroll-view clipping as scissor rectangles.
+/// Draws the UI walk over the 3D picture in screen pixels, in drawing order through raylib's batch with one shader:
+/// images as atlas quads (whole, or filled horizontally, vertically or radially), labels line by line with their
+/// outline, and scroll-view clipping as scissor rectangles. Pictures and glyphs share atlas pages, so the batch only
+/// splits where the page or the clip changes.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private const int RadialSegments = 48;
 
     private readonly SpriteTextures _textures;
     private readonly TextRenderer _text;
+    private readonly Shader _shader = LoadShaderFromMemory(UiShaderSources.Vertex, UiShaderSources.Fragment);
     private int _screenHeight;
     private uint _texture;
     private bool _scissor;
@@ -23,19 +26,28 @@ internal sealed class UiRenderer
     {
         _textures = textures;
         _text = text;
+        if (!IsShaderValid(_shader))
+            throw new InvalidOperationException("The UI shader did not compile.");
     }
 
-    /// <summary>Draw calls of the last <see cref="Draw"/>: one per change of texture or clip.</summary>
+    /// <summary>Draw calls of the last <see cref="Draw"/>: one per change of atlas page or clip.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles of the last <see cref="Draw"/>, glyphs included.</summary>
+    public long Triangles { get; private set; }
 
     public void Draw(UiDrawList list, int screenHeight)
     {
         _screenHeight = screenHeight;
         DrawCalls = 0;
+        Triangles = 0;
+        _text.Triangles = 0;
         _texture = uint.MaxValue;
         _scissor = false;
+        _textures.Prepare(list);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        BeginShaderMode(_shader);
         foreach (ref readonly var item in list.Items)
         {
             SetClip(item);
@@ -46,8 +58,9 @@ internal sealed class UiRenderer
         }
         if (_scissor)
             EndScissorMode();
-        Rlgl.DrawRenderBatchActive();
+        EndShaderMode();
         Rlgl.EnableBackfaceCulling();
+        Triangles += _text.Triangles;
     }
 
     private void SetClip(in UiDrawItem item)
@@ -84,7 +97,9 @@ internal sealed class UiRenderer
         var fill = image.FillMethod == ImageFillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f)
             return;
-        var quad = new Quad(bl, tl, tr, br, _textures.Get(image.Sprite).Id);
+        var region = _textures.Get(image.Sprite);
+        var quad = new Quad(bl, tl, tr, br, region, _textures.Atlas.Texture(region.Page));
+        Triangles += 2;
         CountTexture(quad.Texture);
         var color = ColorConvert.ToColor(item.Color);
         switch (image.FillMethod)
@@ -98,7 +113,7 @@ internal sealed class UiRenderer
                     image.FillOrigin == 1 ? Vector2.One : new Vector2(1f, fill), color);
                 break;
             case ImageFillMethod.Radial when fill < 1f:
-                DrawRadial(quad, fill, image.FillOrigin, image.FillClockwise, color);
+                Triangles += DrawRadial(quad, fill, image.FillOrigin, image.FillClockwise, color);
                 break;
             default:
                 DrawPart(quad, Vector2.Zero, Vector2.One, color);
@@ -119,18 +134,17 @@ internal sealed class UiRenderer
         Vertex(quad, new Vector2(max.X, min.Y));
         Vertex(quad, max);
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    private static void DrawRadial(in Quad quad, float fill, int origin, bool clockwise, Color color)
+    private static int DrawRadial(in Quad quad, float fill, int origin, bool clockwise, Color color)
     {
         // Start angles for bottom, right, top, left, measured counter-clockwise from +u.
         var start = (origin & 3) switch { 0 => -MathF.PI / 2f, 1 => 0f, 2 => MathF.PI / 2f, _ => MathF.PI };
         var sweep = fill * MathF.PI * 2f * (clockwise ? -1f : 1f);
         var segments = Math.Max(2, (int)MathF.Ceiling(RadialSegments * fill));
         var center = new Vector2(0.5f, 0.5f);
-        // A new draw mode starts a new batch entry with the default texture, so bind after Begin.
-        Rlgl.Begin(DrawMode.Triangles);
+        // Each slice is a quad with its last corner doubled: staying in quads keeps raylib's batch in one piece.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(quad.Texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = EdgePoint(start);
@@ -140,10 +154,11 @@ internal sealed class UiRenderer
             Vertex(quad, center);
             Vertex(quad, clockwise ? next : previous);
             Vertex(quad, clockwise ? previous : next);
+            Vertex(quad, clockwise ? previous : next);
             previous = next;
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
+        return 2 * segments - 2;
     }
 
     // Where a ray from the centre at an angle leaves the unit square.
@@ -159,7 +174,8 @@ internal sealed class UiRenderer
         var bottom = Vector2.Lerp(quad.BottomLeft, quad.BottomRight, uv.X);
         var top = Vector2.Lerp(quad.TopLeft, quad.TopRight, uv.X);
         var p = Vector2.Lerp(bottom, top, uv.Y);
-        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+        var texel = quad.Region.At(uv.X, 1f - uv.Y);
+        Rlgl.TexCoord2f(texel.X, texel.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
@@ -174,15 +190,16 @@ internal sealed class UiRenderer
         var color = ColorConvert.ToColor(item.Color);
         var outline = ColorConvert.ToColor(label.OutlineColor * new Vector4(1f, 1f, 1f, item.Color.W));
         var outlinePixels = label.OutlineWidth * pixelsPerUnit;
-        _texture = uint.MaxValue;
+        Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < label.LineCount; i++)
         {
             var local = label.GetLinePosition(i);
             if (!ToScreen(item, Vector3.Transform(new Vector3(local, 0f), item.World), out var topLeft))
                 continue;
             _text.DrawLine(label.GetLine(i), topLeft, size, color, outlinePixels, outline);
+            CountTexture(_text.LastTexture);
         }
-        DrawCalls++;
+        Rlgl.End();
     }
 
     private void CountTexture(uint id)
@@ -193,5 +210,8 @@ internal sealed class UiRenderer
         DrawCalls++;
     }
 
-    private readonly record struct Quad(Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, uint Texture);
+    public void Dispose() => UnloadShader(_shader);
+
+    private readonly record struct Quad(
+        Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, AtlasRegion Region, uint Texture);
 }

@@ -45,6 +45,9 @@ public sealed class Runtime
 
     internal List<Camera> Cameras { get; } = new();
 
+    /// <summary>The last camera <see cref="Camera.Main"/> found.</summary>
+    internal Camera? MainCamera { get; set; }
+
     public IPreferenceStore Preferences { get; }
 
     public IRandomSource Random { get; }

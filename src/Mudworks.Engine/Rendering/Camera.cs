@@ -8,6 +8,11 @@ namespace Mudworks.Engine;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    private Matrix4x4 _view;
+    private int _viewVersion = -1;
+    private Matrix4x4 _projection;
+    private Vector4 _projectionKey = new(float.NaN);
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -24,40 +29,64 @@ public sealed class Camera : Behaviour
     /// <summary>Clear the colour buffer before drawing (the first camera), or only depth (overlay cameras).</summary>
     public bool ClearColor { get; set; } = true;
 
-    public System.Numerics.Vector4 BackgroundColor { get; set; } = new(0.55f, 0.78f, 0.92f, 1f);
+    public Vector4 BackgroundColor { get; set; } = new(0.55f, 0.78f, 0.92f, 1f);
 
     /// <summary>The enabled camera tagged "MainCamera", as the game's scene sets it up.</summary>
     public static Camera? Main
     {
         get
         {
-            foreach (var camera in Runtime.Current.Cameras)
+            var runtime = Runtime.Current;
+            // The last answer holds while that camera stays enabled and tagged; the search runs only when it does not.
+            if (runtime.MainCamera is { } cached && cached.IsMain && runtime.Cameras.Contains(cached))
+                return cached;
+            runtime.MainCamera = null;
+            foreach (var camera in runtime.Cameras)
             {
-                if (camera.SceneObject.Tag == "MainCamera")
-                    return camera;
+                if (camera.IsMain)
+                    return runtime.MainCamera = camera;
             }
             return null;
         }
     }
+
+    private bool IsMain => !IsDestroyed && SceneObject.Tag == "MainCamera";
 
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     public static IReadOnlyList<Camera> AllEnabled => Runtime.Current.Cameras;
 
     public float Aspect => Runtime.Current.Screen.Aspect;
 
+    /// <summary>World to camera space; kept until the camera's transform changes.</summary>
     public Matrix4x4 ViewMatrix
     {
         get
         {
-            var world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
-            Matrix4x4.Invert(world, out var view);
-            return view;
+            var version = Transform.Version;
+            if (version != _viewVersion)
+            {
+                var world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+                Matrix4x4.Invert(world, out _view);
+                _viewVersion = version;
+            }
+            return _view;
         }
     }
 
-    /// <summary>Left-handed projection to depth 0..1.</summary>
-    public Matrix4x4 ProjectionMatrix =>
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
+    /// <summary>Left-handed projection to depth 0..1; kept until the field of view, aspect or clip planes change.</summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var key = new Vector4(FieldOfView, Aspect, NearClip, FarClip);
+            if (key != _projectionKey)
+            {
+                _projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
+                _projectionKey = key;
+            }
+            return _projection;
+        }
+    }
 
     /// <summary>Pixel position and, in z, the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -88,4 +117,10 @@ public sealed class Camera : Behaviour
     protected internal override void OnEnable() => Runtime.Current.Cameras.Add(this);
 
     protected internal override void OnDisable() => Runtime.Current.Cameras.Remove(this);
+
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        _viewVersion = -1;
+    }
 }

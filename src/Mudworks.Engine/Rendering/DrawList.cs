@@ -5,8 +5,9 @@ namespace Mudworks.Engine;
 
 /// <summary>
 /// Everything one frame draws, rebuilt from the scene each frame into reused arrays: the light, then per enabled
-/// camera (by ascending depth) the meshes it sees grouped into batches of one mesh and colour, its world sprites
-/// and its particle billboards. The backend turns it into GL calls.
+/// camera (by ascending depth) the meshes it sees grouped into batches of one mesh (each instance with its own matrix
+/// and colour, opaque and blended apart), its world sprites and its particle billboards. The backend turns it into GL
+/// calls.
 /// </summary>
 public sealed class DrawList
 {
@@ -22,6 +23,7 @@ public sealed class DrawList
     private int[] _batchCursor = new int[64];
     private int _batchCount;
     private Matrix4x4[] _instances = new Matrix4x4[256];
+    private Vector4[] _instanceColors = new Vector4[256];
     private int _instanceCount;
     private SpriteItem[] _spriteItems = new SpriteItem[16];
     private int _spriteItemCount;
@@ -47,6 +49,9 @@ public sealed class DrawList
     public ReadOnlySpan<MeshBatch> Batches => _batches.AsSpan(0, _batchCount);
 
     public ReadOnlySpan<Matrix4x4> Instances => _instances.AsSpan(0, _instanceCount);
+
+    /// <summary>The material colour of each instance, beside its matrix in <see cref="Instances"/>.</summary>
+    public ReadOnlySpan<Vector4> InstanceColors => _instanceColors.AsSpan(0, _instanceCount);
 
     public ReadOnlySpan<SpriteDraw> Sprites => _sprites.AsSpan(0, _spriteCount);
 
@@ -140,7 +145,7 @@ public sealed class DrawList
             AddItem(mesh, renderer.Material.Color, renderer.Material.Unlit ? BatchKind.Unlit : BatchKind.Lit, layer, world);
         if (renderer.CastShadows)
         {
-            var bounds = mesh.Bounds.Transformed(world);
+            var bounds = renderer.ShadowBounds(mesh);
             var diameter = MathF.Max(bounds.Size.X, bounds.Size.Z) * 1.2f;
             var at = new Vector3(bounds.Center.X, bounds.Min.Y + ShadowLift, bounds.Center.Z);
             AddItem(Meshes.SoftDisc, new Vector4(0f, 0f, 0f, 0.35f), BatchKind.Shadow, layer,
@@ -219,7 +224,7 @@ public sealed class DrawList
                 _itemBatch[i] = -1;
                 continue;
             }
-            var key = new BatchKey(item.Mesh, item.Color, item.Kind);
+            var key = new BatchKey(item.Mesh, item.Kind, item.Color.W < 1f);
             if (!_batchLookup.TryGetValue(key, out var batch))
             {
                 batch = _batchCount++;
@@ -240,11 +245,15 @@ public sealed class DrawList
             _instanceCount += _batches[b].InstanceCount;
         }
         Grow(ref _instances, _instanceCount);
+        Grow(ref _instanceColors, _instanceCount);
         for (var i = 0; i < _itemCount; i++)
         {
             var batch = _itemBatch[i];
-            if (batch >= 0)
-                _instances[_batchCursor[batch]++] = _items[i].World;
+            if (batch < 0)
+                continue;
+            var at = _batchCursor[batch]++;
+            _instances[at] = _items[i].World;
+            _instanceColors[at] = _items[i].Color;
         }
 
         pass.SpriteStart = _spriteCount;
@@ -286,16 +295,16 @@ public sealed class DrawList
 
     private readonly record struct ParticleSource(ParticleSystem System, int Layer);
 
-    private readonly struct BatchKey(Mesh mesh, Vector4 color, BatchKind kind) : IEquatable<BatchKey>
+    private readonly struct BatchKey(Mesh mesh, BatchKind kind, bool blended) : IEquatable<BatchKey>
     {
         private readonly Mesh _mesh = mesh;
-        private readonly Vector4 _color = color;
         private readonly BatchKind _kind = kind;
+        private readonly bool _blended = blended;
 
-        public bool Equals(BatchKey other) => ReferenceEquals(_mesh, other._mesh) && _color == other._color && _kind == other._kind;
+        public bool Equals(BatchKey other) => ReferenceEquals(_mesh, other._mesh) && _kind == other._kind && _blended == other._blended;
 
         public override bool Equals(object? obj) => obj is BatchKey other && Equals(other);
 
-        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(_mesh), _color, _kind);
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(_mesh), _kind, _blended);
     }
 }

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Mudworks.Engine;
 
-/// <summary>One draw call: a mesh in one colour at every world matrix of a slice of <see cref="DrawList.Instances"/>.</summary>
+/// <summary>
+/// One draw call: a mesh at every world matrix of a slice of <see cref="DrawList.Instances"/>, each in its colour from
+/// <see cref="DrawList.InstanceColors"/>. <see cref="Color"/> is the first instance's; all of a batch are opaque, or all
+/// blended.
+/// </summary>
 public readonly record struct MeshBatch(Mesh Mesh, Vector4 Color, BatchKind Kind, int InstanceStart, int InstanceCount)
 {
     /// <summary>Blended after the opaque batches.</summary>

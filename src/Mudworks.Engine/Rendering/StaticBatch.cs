@@ -1,13 +1,13 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Mudworks.Engine;
 
 /// <summary>
 /// Merges the static, lit, opaque mesh renderers of its subtree into a few meshes in this object's space, each drawn
-/// with one call. It rebuilds only when something that shapes them changed: a local transform on the way to a static
-/// renderer, an active flag, a mesh or a material. Moving the batch itself (or its parents), or moving parts that hold
-/// no static renderer, needs no rebuild.
+/// with one call. It rebuilds only when something that shapes them changed: a local transform on the way to a merged
+/// renderer, a child joining or leaving, an active flag, a renderer turning static, a mesh or a material. Transforms and
+/// the hierarchy mark the batch dirty as they change; the merged renderers' versions are compared, a few integers each.
+/// Moving the batch itself (or its parents), or moving parts that hold no static renderer, needs no rebuild.
 /// </summary>
 public sealed class StaticBatch : Component
 {
@@ -15,8 +15,9 @@ public sealed class StaticBatch : Component
     public const int MaxVerticesPerMesh = 65535;
 
     private List<Mesh> _meshes = new();
-    private long _signature;
-    private bool _built;
+    private List<Merged> _merged = new();
+    private List<Transform> _chain = new();
+    private bool _dirty = true;
 
     public bool Enabled { get; set; } = true;
 
@@ -28,64 +29,70 @@ public sealed class StaticBatch : Component
     /// <summary>Rebuilds the merged meshes when the subtree changed since the last call.</summary>
     public void Refresh()
     {
-        var signature = 17L;
-        AddSignature(Transform, ref signature, root: true);
-        if (_built && signature == _signature)
+        if (!_dirty && !MergedChanged())
             return;
-        _signature = signature;
-        _built = true;
+        _dirty = false;
         Rebuild();
+    }
+
+    internal void MarkDirty() => _dirty = true;
+
+    /// <summary>Marks every batch at or above <paramref name="t"/> dirty.</summary>
+    internal static void MarkDirtyAbove(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            t.SceneObject.GetComponent<StaticBatch>()?.MarkDirty();
+    }
+
+    /// <summary>Marks the batches above a subtree that joins, leaves or shows up, when it holds a static renderer.</summary>
+    internal static void SubtreeChanged(Transform t)
+    {
+        if (HoldsStatic(t))
+            MarkDirtyAbove(t.Parent);
     }
 
     /// <summary>True when a renderer below a batch is merged into it rather than drawn on its own.</summary>
     public static bool Merges(MeshRenderer renderer) =>
         renderer is { IsStatic: true, Material: { Unlit: false, Color.W: >= 1f } };
 
-    /// <summary>
-    /// Mixes into <paramref name="hash"/> what the merged meshes depend on below <paramref name="t"/>, and says whether
-    /// anything there is static. Objects with no static renderer below them (workers, coins) may move freely.
-    /// </summary>
-    private static bool AddSignature(Transform t, ref long hash, bool root)
+    private static bool HoldsStatic(Transform t)
     {
-        var obj = t.SceneObject;
-        if (!obj.ActiveSelf)
-            return false;
-        var subtree = 17L;
-        var holdsStatic = false;
-        foreach (var component in obj.Components)
+        foreach (var component in t.SceneObject.Components)
         {
-            if (component is MeshRenderer { IsStatic: true } r)
-            {
-                holdsStatic = true;
-                subtree = Mix(subtree, r.Enabled ? 3 : 4);
-                subtree = Mix(subtree, r.Mesh == null ? 0 : RuntimeHelpers.GetHashCode(r.Mesh));
-                subtree = Mix(subtree, r.Mesh?.Version ?? 0);
-                subtree = Mix(subtree, r.Material.Color.GetHashCode());
-                subtree = Mix(subtree, r.Material.Unlit ? 5 : 6);
-            }
+            if (component is MeshRenderer { IsStatic: true })
+                return true;
         }
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
-            holdsStatic |= AddSignature(children[i], ref subtree, root: false);
-        if (!holdsStatic)
-            return false;
-        // Local values, not the transform's version: that one also changes when the batch root moves.
-        if (!root)
         {
-            hash = Mix(hash, t.LocalPosition.GetHashCode());
-            hash = Mix(hash, t.LocalRotation.GetHashCode());
-            hash = Mix(hash, t.LocalScale.GetHashCode());
+            if (HoldsStatic(children[i]))
+                return true;
         }
-        hash = Mix(hash, subtree.GetHashCode());
-        return true;
+        return false;
     }
 
-    private static long Mix(long hash, int value) => unchecked(hash * 1_000_003L + value);
+    private bool MergedChanged()
+    {
+        foreach (var m in _merged)
+        {
+            if (m.Renderer.Version != m.RendererVersion || m.Renderer.Material.Version != m.MaterialVersion ||
+                (m.Renderer.Mesh?.Version ?? 0) != m.MeshVersion)
+                return true;
+        }
+        return false;
+    }
 
     private void Rebuild()
     {
         BuildCount++;
         _meshes.Clear();
+        _merged.Clear();
+        foreach (var t in _chain)
+        {
+            if (t.MergedInto == this)
+                t.MergedInto = null;
+        }
+        _chain.Clear();
         var builder = new MeshBuilder();
         // Parts are placed by their local chain below the root, so a root at zero scale (a floor rising) still builds.
         Collect(Transform, Matrix4x4.Identity, ref builder);
@@ -98,8 +105,12 @@ public sealed class StaticBatch : Component
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)
             return;
+        // Hidden parts come back through their active flag, which marks the batches above them.
+        Watch(t);
         foreach (var component in obj.Components)
         {
+            if (component is MeshRenderer { IsStatic: true } watched)
+                _merged.Add(new Merged(watched, watched.Version, watched.Material.Version, watched.Mesh?.Version ?? 0));
             if (component is MeshRenderer { Enabled: true, RenderMesh: { } mesh } r && Merges(r))
             {
                 if (builder.VertexCount + mesh.VertexCount > MaxVerticesPerMesh && builder.VertexCount > 0)
@@ -112,6 +123,16 @@ public sealed class StaticBatch : Component
         }
         foreach (var child in t.Children)
             Collect(child, child.LocalMatrix * toRoot, ref builder);
+    }
+
+    // Every transform of the subtree tells this batch when its local placement or its children change; parts
+    // without static renderers below them are left unwatched, so workers and coins move freely.
+    private void Watch(Transform t)
+    {
+        if (t == Transform || !HoldsStatic(t))
+            return;
+        t.MergedInto = this;
+        _chain.Add(t);
     }
 
     private static void Append(MeshBuilder builder, Mesh mesh, Matrix4x4 m, Vector4 color)
@@ -141,9 +162,13 @@ public sealed class StaticBatch : Component
 
     protected internal override void OnCloned()
     {
-        // The copy's list was shared with the original; start it empty and build on first use.
+        // The copy's lists were shared with the original; start them empty and build on first use.
         _meshes = new List<Mesh>();
-        _built = false;
+        _merged = new List<Merged>();
+        _chain = new List<Transform>();
+        _dirty = true;
         BuildCount = 0;
     }
+
+    private readonly record struct Merged(MeshRenderer Renderer, int RendererVersion, int MaterialVersion, int MeshVersion);
 }

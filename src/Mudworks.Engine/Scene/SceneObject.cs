@@ -80,6 +80,7 @@ public sealed class SceneObject
         if (ActiveSelf == active || IsDestroyed)
             return;
         ActiveSelf = active;
+        StaticBatch.SubtreeChanged(Transform);
         Runtime.Current.Scene.RefreshSubtree(this);
     }
 

@@ -20,6 +20,9 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>The static batch that merges renderers at or below this transform; told when it changes shape.</summary>
+    internal StaticBatch? MergedInto { get; set; }
+
     public IReadOnlyList<Transform> Children => _children;
 
     public int ChildCount => _children.Count;
@@ -44,6 +47,7 @@ public sealed class Transform : Component
         {
             _localPosition = value;
             MarkDirty();
+            MergedInto?.MarkDirty();
         }
     }
 
@@ -54,6 +58,7 @@ public sealed class Transform : Component
         {
             _localRotation = Quaternion.Normalize(value);
             MarkDirty();
+            MergedInto?.MarkDirty();
         }
     }
 
@@ -64,6 +69,7 @@ public sealed class Transform : Component
         {
             _localScale = value;
             MarkDirty();
+            MergedInto?.MarkDirty();
         }
     }
 
@@ -206,6 +212,7 @@ public sealed class Transform : Component
             Parent._children.Remove(this);
         else
             scene.RemoveRoot(SceneObject);
+        MergedInto?.MarkDirty();
 
         Parent = parent;
         if (parent != null)
@@ -226,6 +233,7 @@ public sealed class Transform : Component
             MarkDirty();
         }
         layout?.ParentChanged(keepAnchored: !worldPositionStays);
+        StaticBatch.SubtreeChanged(this);
         scene.RefreshSubtree(SceneObject);
     }
 
@@ -250,6 +258,7 @@ public sealed class Transform : Component
 
     internal void DetachForDestroy()
     {
+        MergedInto?.MarkDirty();
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -270,6 +279,7 @@ public sealed class Transform : Component
         _localRotation = other._localRotation;
         _localScale = other._localScale;
         MarkDirty();
+        MergedInto?.MarkDirty();
     }
 
     private void MarkDirty()

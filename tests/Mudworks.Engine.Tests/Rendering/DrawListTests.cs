@@ -103,22 +103,27 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Same_mesh_and_colour_share_one_batch_and_matrices_follow_their_objects()
+    public void One_mesh_shares_one_batch_whatever_the_colours_and_each_instance_keeps_its_matrix_and_colour()
     {
         AddCamera("Main", 0f);
         var red = new Vector4(1f, 0f, 0f, 1f);
+        var blue = new Vector4(0f, 0f, 1f, 1f);
         for (var i = 0; i < 20; i++)
-            AddRenderer("Coin" + i, new Vector3(i * 0.1f, 0f, 0f), red);
-        AddRenderer("Blue", Vector3.Zero, new Vector4(0f, 0f, 1f, 1f));
+            AddRenderer("Coin" + i, new Vector3(i * 0.1f, 0f, 0f), i % 2 == 0 ? red : blue);
         AddRenderer("Ball", Vector3.Zero, red, mesh: Meshes.Sphere);
+        AddRenderer("Glass", Vector3.Zero, new Vector4(1f, 1f, 1f, 0.5f));
 
         var list = Build();
 
-        Assert.Equal(3, list.GetPass(0).BatchCount);
+        // Coins, the ball, and the see-through box apart from the opaque ones.
         Assert.Equal(3, list.DrawCallCount);
         var coins = list.Batches[0];
         Assert.Equal(20, coins.InstanceCount);
+        Assert.False(coins.IsBlended);
         Assert.Equal(new Vector3(1.9f, 0f, 0f), list.Instances[coins.InstanceStart + 19].Translation);
+        Assert.Equal(blue, list.InstanceColors[coins.InstanceStart + 19]);
+        Assert.Equal(red, list.InstanceColors[coins.InstanceStart + 18]);
+        Assert.True(list.Batches[2].IsBlended);
     }
 
     [Fact]

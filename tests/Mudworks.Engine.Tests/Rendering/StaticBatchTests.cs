@@ -73,6 +73,17 @@ public class StaticBatchTests
         { "turned", parts => parts[3].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f) },
         { "made unlit", parts => parts[3].Material.Unlit = true },
         { "made see-through", parts => parts[3].Material.Color = new Vector4(1f, 1f, 1f, 0.5f) },
+        { "static prop moved in", parts =>
+            {
+                var prop = new SceneObject("Prop");
+                var renderer = prop.AddComponent<MeshRenderer>();
+                renderer.Mesh = Meshes.Box;
+                renderer.IsStatic = true;
+                prop.Transform.SetParent(parts[3].Transform, false);
+            }
+        },
+        { "part copied in", parts => SceneObject.Instantiate(parts[3].SceneObject, parts[4].Transform) },
+        { "part moved out", parts => parts[3].Transform.SetParent(null, true) },
     };
 
     [Theory]
@@ -91,6 +102,46 @@ public class StaticBatchTests
         Assert.True(2 == batch.BuildCount, change);
     }
 
+    [Fact]
+    public void A_part_deep_in_the_tree_rebuilds_its_batch_once_through_its_holder_and_a_shown_part_comes_back()
+    {
+        var (batch, parts) = Cluster(4);
+        var holder = new SceneObject("Holder");
+        holder.Transform.SetParent(batch.Transform, false);
+        parts[3].Transform.SetParent(holder.Transform, false);
+        parts[2].SceneObject.SetActive(false);
+        batch.Refresh();
+        var built = batch.BuildCount;
+
+        holder.Transform.LocalPosition += Vector3.UnitZ;
+        batch.Refresh();
+        batch.Refresh();
+        Assert.Equal(built + 1, batch.BuildCount);
+
+        parts[2].SceneObject.SetActive(true);
+        batch.Refresh();
+        Assert.Equal(built + 2, batch.BuildCount);
+        Assert.Equal(2 * (Meshes.Box.VertexCount + Meshes.Sphere.VertexCount), batch.Meshes[0].VertexCount);
+    }
+
+    [Fact]
+    public void A_prop_carried_from_one_batch_to_another_rebuilds_both()
+    {
+        var (first, parts) = Cluster(4);
+        var (second, _) = Cluster(4);
+        first.Refresh();
+        second.Refresh();
+
+        parts[0].Transform.SetParent(second.Transform, true);
+        first.Refresh();
+        second.Refresh();
+
+        Assert.Equal(2, first.BuildCount);
+        Assert.Equal(2, second.BuildCount);
+        Assert.Equal(Meshes.Box.VertexCount + 2 * Meshes.Sphere.VertexCount, first.Meshes[0].VertexCount);
+        Assert.Equal(3 * Meshes.Box.VertexCount + 2 * Meshes.Sphere.VertexCount, second.Meshes[0].VertexCount);
+    }
+
     public static TheoryData<string, Action<Transform>> UnshapingChanges => new()
     {
         { "worker walks", root =>
@@ -102,6 +153,15 @@ public class StaticBatchTests
             }
         },
         { "empty child added", root => new SceneObject("Empty").Transform.SetParent(root, false) },
+        { "worker under a part walks", root =>
+            {
+                var worker = new SceneObject("Worker");
+                worker.Transform.SetParent(root.GetChild(2), false);
+                worker.AddComponent<MeshRenderer>().Mesh = Meshes.Capsule;
+                worker.Transform.LocalPosition += Vector3.UnitX;
+                worker.SetActive(false);
+            }
+        },
         { "batch moved", root => root.Position += Vector3.UnitX },
         { "batch turned", root => root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f) },
         { "batch's parent moved", root =>

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Mudworks.Engine.Raylib;
+
+/// <summary>
+/// The benchmark's floor: a window of the same size that only clears and presents, no vsync, so the cost of the
+/// window system and the GL driver alone is known and every scene can be judged against it.
+/// </summary>
+public static class BareLoop
+{
+    public static FrameStats Run(int width, int height)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(width, height, "Mudworks bench");
+        var stats = new FrameStats(RaylibHost.BenchFrames);
+        var clock = Stopwatch.StartNew();
+        var allocatedAtWarmup = 0L;
+        for (var frame = 1; frame <= RaylibHost.BenchWarmupFrames + RaylibHost.BenchFrames && !WindowShouldClose(); frame++)
+        {
+            var start = clock.Elapsed.TotalMilliseconds;
+            BeginDrawing();
+            ClearBackground(Color.Black);
+            EndDrawing();
+            if (frame == 1)
+                stats.FirstFrameMilliseconds = ProcessClock.LogFirstFrame();
+            if (frame > RaylibHost.BenchWarmupFrames)
+                stats.Add(clock.Elapsed.TotalMilliseconds - start, 0);
+            if (frame == RaylibHost.BenchWarmupFrames)
+                allocatedAtWarmup = GC.GetTotalAllocatedBytes(precise: true);
+        }
+        stats.AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtWarmup;
+        CloseWindow();
+        return stats;
+    }
+}

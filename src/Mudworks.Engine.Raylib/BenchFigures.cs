@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Mudworks.Engine.Raylib;
+
+/// <summary>
+/// One benchmark run in numbers. Its line ("bench: frames=600 mean=2.71 ...") is what a benchmark child process prints
+/// and what the leading process reads back.
+/// </summary>
+public sealed record BenchFigures(
+    int Frames, double Mean, double P95, double P99, double Max, double DrawCalls, double Triangles, double BytesPerFrame,
+    double FirstFrame)
+{
+    private const string Prefix = "bench: ";
+
+    public string ToLine() => string.Create(CultureInfo.InvariantCulture,
+        $"{Prefix}frames={Frames} mean={Mean:0.000} p95={P95:0.000} p99={P99:0.000} max={Max:0.000} calls={DrawCalls:0.0} triangles={Triangles:0} bytes={BytesPerFrame:0.0} first={FirstFrame:0}");
+
+    /// <summary>Reads a line written by <see cref="ToLine"/>; null for any other line.</summary>
+    public static BenchFigures? Parse(string line)
+    {
+        if (!line.StartsWith(Prefix, StringComparison.Ordinal))
+            return null;
+        var values = new Dictionary<string, double>();
+        foreach (var pair in line[Prefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var equals = pair.IndexOf('=');
+            if (equals > 0 && double.TryParse(pair[(equals + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                values[pair[..equals]] = value;
+        }
+        double Get(string key) => values.GetValueOrDefault(key);
+        return values.ContainsKey("mean")
+            ? new BenchFigures((int)Get("frames"), Get("mean"), Get("p95"), Get("p99"), Get("max"), Get("calls"),
+                Get("triangles"), Get("bytes"), Get("first"))
+            : null;
+    }
+}

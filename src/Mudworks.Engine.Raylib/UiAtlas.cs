@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Mudworks.Engine.Raylib;
+
+/// <summary>
+/// Sprites and glyph fields packed into a few atlas pages, so the UI draws many pictures from one texture. Packing and
+/// mipmapping run on any thread; <see cref="Upload"/> puts the open pages on the GPU from the GL thread and closes
+/// them, so pictures added later go to a new page and never make a large page upload again.
+/// </summary>
+internal sealed class UiAtlas : IDisposable
+{
+    private const int WhiteSize = 4;
+
+    private readonly List<AtlasPage> _pages = new();
+    private readonly Dictionary<object, Placement> _placed = new();
+    private Placement _white;
+
+    public UiAtlas()
+    {
+        var page = new AtlasPage();
+        page.TryAdd(new AtlasImage(this, new byte[WhiteSize * WhiteSize * 4], WhiteSize, WhiteSize), out var x, out var y);
+        page.FillWhite(x, y, WhiteSize);
+        _pages.Add(page);
+        // The middle of the block, so filtering never reaches past it.
+        _white = new Placement(0, x + WhiteSize / 2f - 0.5f, y + WhiteSize / 2f - 0.5f, 1f, 1f);
+    }
+
+    /// <summary>A spot of opaque white for plain quads.</summary>
+    public AtlasRegion White => ToRegion(_white);
+
+    public bool Contains(object key) => _placed.ContainsKey(key);
+
+    /// <summary>Packs images, largest first; one too big for a page is left out and reported.</summary>
+    public void Add(IReadOnlyList<AtlasImage> images)
+    {
+        var order = new int[images.Count];
+        for (var i = 0; i < order.Length; i++)
+            order[i] = i;
+        Array.Sort(order, (a, b) => images[b].Height.CompareTo(images[a].Height));
+        foreach (var i in order)
+        {
+            var image = images[i];
+            if (_placed.ContainsKey(image.Key))
+                continue;
+            var page = _pages.Count - 1;
+            if (!_pages[page].TryAdd(image, out var x, out var y))
+            {
+                _pages.Add(new AtlasPage());
+                page++;
+                if (!_pages[page].TryAdd(image, out x, out y))
+                {
+                    Log.Error("Picture too large for the atlas: " + image.Width + "x" + image.Height);
+                    continue;
+                }
+            }
+            _placed.Add(image.Key, new Placement(page, x, y, image.Width, image.Height));
+        }
+    }
+
+    /// <summary>Builds the mipmaps of open pages, one page per core.</summary>
+    public void PrepareMipmaps() => Parallel.ForEach(_pages, page => page.PrepareMipmaps());
+
+    public void Upload()
+    {
+        foreach (var page in _pages)
+            page.Upload();
+    }
+
+    /// <summary>The GL texture of a page as uploaded last.</summary>
+    public uint Texture(int page) => _pages[page].Texture.Id;
+
+    public AtlasRegion Region(object key) => _placed.TryGetValue(key, out var placement) ? ToRegion(placement) : White;
+
+    private AtlasRegion ToRegion(in Placement p)
+    {
+        var page = _pages[p.Page];
+        var size = new Vector2(page.Width, page.Height);
+        return new AtlasRegion(p.Page, new Vector2(p.X, p.Y) / size, new Vector2(p.X + p.Width, p.Y + p.Height) / size);
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+            page.Unload();
+    }
+
+    private readonly record struct Placement(int Page, float X, float Y, float Width, float Height);
+}
