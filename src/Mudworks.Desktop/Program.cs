@@ -35,15 +35,16 @@ public static class Program
 
         if (options.Reset && SqlitePreferenceStore.MoveAside(options.DataDirectory, "reset") is { } moved)
             Log.Info("Old save moved to " + moved);
+        if (options.Autoplay != null && options.Headless)
+            return AutoplayRunner.RunHeadless(options, _ => InstallIcons());
         using var store = OpenSave(options.DataDirectory);
         if (store == null)
             return 1;
         if (options.BenchSave == FullFactorySave.NAME)
             FullFactorySave.Write(store);
         Runtime.Reset(store, new SeededRandom(options.Seed));
-        var atlas = new IconAtlas();
-        BuiltinIcons.AddTo(atlas);
-        atlas.Install(Runtime.Current.Assets);
+        var atlas = InstallIcons();
+        AutoPlayer? autoplay = null;
 
         void BuildScene()
         {
@@ -53,6 +54,8 @@ public static class Program
                 new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
             else
                 GameStart.CreateStartScene(new GameOptions(options.DataDirectory, options.Ads));
+            if (options.Autoplay != null)
+                autoplay = AutoplayRunner.AttachToWindow(options);
             if (options.Scene == "game" && options.BenchSave == FullFactorySave.NAME)
                 FullFactorySave.FillYardOnStart();
         }
@@ -62,7 +65,7 @@ public static class Program
             BuildScene();
             return HeadlessRunner.Run(options);
         }
-        return RaylibHost.Run(new RaylibHostOptions(options.Width, options.Height, options.DataDirectory)
+        var exit = RaylibHost.Run(new RaylibHostOptions(options.Width, options.Height, options.DataDirectory)
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
@@ -72,6 +75,17 @@ public static class Program
             Sprites = atlas.Sprites,
             AudioCapturePath = options.AudioOutPath,
         }, BuildScene);
+        if (autoplay != null)
+            AutoplayRunner.Finish(options, autoplay.Timeline, autoplay.Strategy);
+        return exit;
+    }
+
+    private static IconAtlas InstallIcons()
+    {
+        var atlas = new IconAtlas();
+        BuiltinIcons.AddTo(atlas);
+        atlas.Install(Runtime.Current.Assets);
+        return atlas;
     }
 
     private static SqlitePreferenceStore? OpenSave(string dataDirectory)
