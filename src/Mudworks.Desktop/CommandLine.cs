@@ -95,8 +95,8 @@ public static class CommandLine
                 result.AddError("--autoplay idle needs --headless: it closes and reopens the game on its own clock.");
             if (strategy == null && (result.GetResult(autoplayHours) != null || result.GetResult(autoplayReport) != null))
                 result.AddError("--autoplay-hours and --autoplay-report need --autoplay.");
-            if (strategy != null && result.GetValue(scene) != "game")
-                result.AddError("--autoplay plays the game scene, not --scene " + result.GetValue(scene) + ".");
+            if (strategy != null && result.GetValue(scene) is { } chosen && chosen != "game")
+                result.AddError("--autoplay plays the game scene, not --scene " + chosen + ".");
         });
         root.SetAction(parsed =>
         {
