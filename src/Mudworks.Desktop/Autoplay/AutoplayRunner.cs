@@ -33,15 +33,15 @@ public static class AutoplayRunner
         });
         Log.Info("Autoplay " + options.Autoplay + " headless for " + options.AutoplayHours + " game hours.");
         var watch = Stopwatch.StartNew();
-        var steps = 0L;
+        var lastHour = 0.0;
         var stoppedBy = (string?)null;
         try
         {
             session.Run(options.AutoplayHours * 3600, hour =>
             {
-                var total = (long)(session.Elapsed / 0.1);
-                Log.Info($"Autoplay game hour {hour}: {watch.Elapsed.TotalSeconds:F1} s wall clock, {(total - steps) / 36000.0 * 100:F0}% of the hour active, managed memory {GC.GetTotalMemory(false) / 1048576.0:F1} MB");
-                steps = total;
+                var wall = watch.Elapsed.TotalSeconds;
+                Log.Info($"Autoplay game hour {hour}: {wall:F1} s wall clock, {3600 / session.StepSeconds / (wall - lastHour):F0} steps a second, managed memory {GC.GetTotalMemory(false) / 1048576.0:F1} MB");
+                lastHour = wall;
             });
             session.Quit();
         }

@@ -44,6 +44,8 @@ public sealed class AutoplaySession : IDisposable
 
     public Runtime Runtime { get; private set; } = null!;
 
+    public float StepSeconds => _settings.StepSeconds;
+
     /// <summary>Plays until this many more game seconds have passed; <paramref name="hourDone"/> runs after each game hour.</summary>
     public void Run(double seconds, Action<int>? hourDone = null)
     {
