@@ -10,6 +10,9 @@ public static class CommandLine
     /// <summary>The exit code of a command line the program cannot run with.</summary>
     public const int UsageError = 2;
 
+    /// <summary>The automated player's strategies, the default first.</summary>
+    public static readonly string[] AutoplayStrategies = ["greedy", "no-ads", "idle"];
+
     /// <summary>Parses and runs; a bad command line prints one sentence per fault and exits with <see cref="UsageError"/>.</summary>
     public static int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter? error = null)
     {
@@ -38,6 +41,33 @@ public static class CommandLine
         var benchSave = new Option<string?>("--bench-save") { Description = "Write a benchmark save into the data directory first.", HelpName = "NAME" };
         benchSave.AcceptOnlyFromAmong(FullFactorySave.NAME);
         var audioOut = new Option<string?>("--audio-out") { Description = "Write what the mixer produced, on game time, to a .wav file.", HelpName = "FILE.wav" };
+        var autoplay = new Option<string?>("--autoplay")
+        {
+            Description = "Let the automated player play: greedy (default), no-ads (never a video) or idle (closes and reopens the game; needs --headless).",
+            HelpName = "STRATEGY",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = result => result.Tokens.Count == 0 ? AutoplayStrategies[0] : result.Tokens[0].Value,
+        };
+        autoplay.Validators.Add(result =>
+        {
+            var value = result.GetValueOrDefault<string?>();
+            if (value != null && Array.IndexOf(AutoplayStrategies, value) < 0)
+                result.AddError($"--autoplay takes {string.Join(", ", AutoplayStrategies[..^1])} or {AutoplayStrategies[^1]}, not \"{value}\".");
+        });
+        var autoplayHours = new Option<double?>("--autoplay-hours")
+        {
+            Description = "Game hours the automated player plays headless [default: 24].",
+            HelpName = "H",
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+                if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) && hours > 0 && hours <= 10000)
+                    return hours;
+                result.AddError($"--autoplay-hours takes a number of hours above 0 and at most 10000, not \"{text}\".");
+                return null;
+            },
+        };
+        var autoplayReport = new Option<string?>("--autoplay-report") { Description = "Write the automated run's timeline, plots and summary into this directory.", HelpName = "DIR" };
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
 
         size.Validators.Add(result =>
@@ -54,11 +84,19 @@ public static class CommandLine
         var root = new RootCommand("Mudworks, an idle factory game.")
         {
             headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, benchSave, msaa, font, audioOut,
+            autoplay, autoplayHours, autoplayReport,
         };
         root.Validators.Add(result =>
         {
             if (result.GetResult(dataDir) == null && DesktopOptions.DefaultDataDirectory() == null)
                 result.AddError("--data-dir is needed here: there is no absolute HOME or XDG_DATA_HOME to keep the save in.");
+            var strategy = result.GetValue(autoplay);
+            if (strategy == "idle" && !result.GetValue(headless))
+                result.AddError("--autoplay idle needs --headless: it closes and reopens the game on its own clock.");
+            if (strategy == null && (result.GetResult(autoplayHours) != null || result.GetResult(autoplayReport) != null))
+                result.AddError("--autoplay-hours and --autoplay-report need --autoplay.");
+            if (strategy != null && result.GetValue(scene) is { } chosen && chosen != "game")
+                result.AddError("--autoplay plays the game scene, not --scene " + chosen + ".");
         });
         root.SetAction(parsed =>
         {
@@ -80,6 +118,9 @@ public static class CommandLine
                 Msaa = parsed.GetValue(msaa),
                 FontPath = parsed.GetValue(font),
                 AudioOutPath = parsed.GetValue(audioOut),
+                Autoplay = parsed.GetValue(autoplay),
+                AutoplayHours = parsed.GetValue(autoplayHours) ?? 24,
+                AutoplayReport = parsed.GetValue(autoplayReport) is { } report ? Path.GetFullPath(report) : null,
             });
         });
         return root;

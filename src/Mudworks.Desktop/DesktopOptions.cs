@@ -36,6 +36,15 @@ public sealed record DesktopOptions
 
     public string? AudioOutPath { get; init; }
 
+    /// <summary>The automated player's strategy ("greedy", "no-ads", "idle"), or null to play by hand.</summary>
+    public string? Autoplay { get; init; }
+
+    /// <summary>Game hours an automated headless run plays.</summary>
+    public double AutoplayHours { get; init; } = 24;
+
+    /// <summary>Where the automated run writes its timeline, plots and summary.</summary>
+    public string? AutoplayReport { get; init; }
+
     /// <summary>The largest side of a window or of a headless screen.</summary>
     public const int MaxSide = 8192;
 

@@ -52,15 +52,16 @@ public static class Program
 
     private static int RunGame(DesktopOptions options)
     {
+        if (options.Autoplay != null && options.Headless)
+            return AutoplayRunner.RunHeadless(options, _ => InstallIcons());
         using var store = OpenSave(options.DataDirectory);
         if (store == null)
             return 1;
         if (options.BenchSave == FullFactorySave.NAME)
             FullFactorySave.Write(store);
         Runtime.Reset(store, new SeededRandom(options.Seed));
-        var atlas = new IconAtlas();
-        BuiltinIcons.AddTo(atlas);
-        atlas.Install(Runtime.Current.Assets);
+        var atlas = InstallIcons();
+        AutoPlayer? autoplay = null;
 
         void BuildScene()
         {
@@ -72,6 +73,8 @@ public static class Program
                 WindowCheck.Build(new GameOptions(options.DataDirectory, options.Ads));
             else
                 GameStart.CreateStartScene(new GameOptions(options.DataDirectory, options.Ads));
+            if (options.Autoplay != null)
+                autoplay = AutoplayRunner.AttachToWindow(options);
             if (options.Scene == "game" && options.BenchSave == FullFactorySave.NAME)
                 FullFactorySave.FillYardOnStart();
         }
@@ -81,7 +84,7 @@ public static class Program
             BuildScene();
             return HeadlessRunner.Run(options);
         }
-        return RaylibHost.Run(new RaylibHostOptions(options.Width, options.Height, options.DataDirectory)
+        var exit = RaylibHost.Run(new RaylibHostOptions(options.Width, options.Height, options.DataDirectory)
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
@@ -92,6 +95,17 @@ public static class Program
             Sprites = atlas.Sprites.Concat(GameIcons.Shared.Sprites).ToList(),
             AudioCapturePath = options.AudioOutPath,
         }, BuildScene);
+        if (autoplay != null)
+            AutoplayRunner.Finish(options, autoplay.Timeline, autoplay.Strategy);
+        return exit;
+    }
+
+    private static IconAtlas InstallIcons()
+    {
+        var atlas = new IconAtlas();
+        BuiltinIcons.AddTo(atlas);
+        atlas.Install(Runtime.Current.Assets);
+        return atlas;
     }
 
     private static SqlitePreferenceStore? OpenSave(string dataDirectory)

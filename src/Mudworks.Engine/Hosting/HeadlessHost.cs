@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 
 namespace Mudworks.Engine;
 
@@ -113,28 +112,19 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public void Click(string path)
     {
-        var obj = Runtime.Scene.Find(path) ?? throw new InvalidOperationException($"Click: no active object at \"{path}\".");
-        var target = PointerDispatcher.Find<IPointerClickHandler>(obj)
-                     ?? throw new InvalidOperationException($"Click: \"{path}\" has nothing that takes clicks.");
-        if (target.GetComponent<Button>() is { } button && !button.IsInteractable())
-            throw new InvalidOperationException($"Click: \"{path}\" is not interactable.");
-        var point = ScreenPointOf(obj);
-        var hit = Runtime.Ui.Raycast(point);
-        if (hit == null)
-            throw new InvalidOperationException($"Click: nothing takes the pointer at {point} where \"{path}\" is.");
-        if (PointerDispatcher.Find<IPointerClickHandler>(hit.SceneObject) != target)
-            throw new InvalidOperationException($"Click: \"{path}\" is covered by \"{PathOf(hit.SceneObject)}\".");
+        var point = ClickTargets.UiPoint(Runtime, path);
+        Tap(point.X, point.Y);
+    }
+
+    /// <summary>Taps a 3D object at a path where the main camera sees it, through the real ray cast.</summary>
+    public void TapObject(string path)
+    {
+        var point = ClickTargets.WorldPoint(Runtime, path);
         Tap(point.X, point.Y);
     }
 
     /// <summary>The screen pixel at the centre of a UI object's rectangle.</summary>
-    public Vector2 ScreenPointOf(SceneObject obj)
-    {
-        var rt = obj.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"\"{obj.Name}\" is not a UI element.");
-        var canvas = Canvas.RootOf(obj.Transform) ?? throw new InvalidOperationException($"\"{obj.Name}\" is on no live canvas.");
-        Runtime.Ui.Layout();
-        return UiSpace.CanvasWorldToScreen(canvas, rt.WorldCenter);
-    }
+    public Vector2 ScreenPointOf(SceneObject obj) => ClickTargets.ScreenPointOf(Runtime, obj);
 
     /// <summary>Presses a key for one frame and releases it in the next.</summary>
     public void Key(Key key)
@@ -159,13 +149,5 @@ public sealed class HeadlessHost : IDisposable
     {
         if (Log.Sink == LogSink)
             Log.Sink = _previousSink;
-    }
-
-    private static string PathOf(SceneObject obj)
-    {
-        var path = new StringBuilder(obj.Name);
-        for (var t = obj.Transform.Parent; t != null; t = t.Parent)
-            path.Insert(0, t.SceneObject.Name + "/");
-        return path.ToString();
     }
 }

@@ -52,6 +52,9 @@ public sealed class Runtime
 
     public IRandomSource Random { get; }
 
+    /// <summary>Runs each frame after the host fed the input and before it is dispatched: an automated player's hand.</summary>
+    public Action<InputState>? InputHook { get; set; }
+
     /// <summary>
     /// Replaces the current world with a fresh one. A store passed in stays its creator's to dispose (the desktop
     /// program closes its save on exit; a test may reopen the same file), so the old world's store is left open.
@@ -66,6 +69,7 @@ public sealed class Runtime
     public void Tick(float deltaTime)
     {
         Clock.Advance(deltaTime);
+        InputHook?.Invoke(Input);
         Scenes.RunPending();
         // A handler starts before its first pointer event.
         Scene.RunStarts();

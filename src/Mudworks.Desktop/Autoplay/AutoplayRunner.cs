@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Mudworks.Engine;
+
+namespace Mudworks.Desktop;
+
+/// <summary>
+/// The desktop program's automated play: headless on the manual clock for a number of game hours, or attached to
+/// the real window at normal speed; either way the timeline is written at the end, and the report on request.
+/// </summary>
+public static class AutoplayRunner
+{
+    public static AutoplayStrategy Parse(string name) => name switch
+    {
+        "no-ads" => AutoplayStrategy.NoAds,
+        "idle" => AutoplayStrategy.Idle,
+        _ => AutoplayStrategy.Greedy,
+    };
+
+    public static int RunHeadless(DesktopOptions options, Action<Runtime> prepareRuntime)
+    {
+        var strategy = Parse(options.Autoplay!);
+        var now = DateTime.UtcNow;
+        using var session = new AutoplaySession(new AutoplaySettings
+        {
+            Strategy = strategy,
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed,
+            Ads = options.Ads,
+            Width = options.Width,
+            Height = options.Height,
+            StartUtc = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)),
+            PrepareRuntime = prepareRuntime,
+        });
+        Log.Info("Autoplay " + options.Autoplay + " headless for " + options.AutoplayHours + " game hours.");
+        var watch = Stopwatch.StartNew();
+        var lastHour = 0.0;
+        var stoppedBy = (string?)null;
+        try
+        {
+            session.Run(options.AutoplayHours * 3600, hour =>
+            {
+                var wall = watch.Elapsed.TotalSeconds;
+                Log.Info($"Autoplay game hour {hour}: {wall:F1} s wall clock, {3600 / session.StepSeconds / (wall - lastHour):F0} steps a second, managed memory {GC.GetTotalMemory(false) / 1048576.0:F1} MB");
+                lastHour = wall;
+            });
+            session.Quit();
+        }
+        catch (AutoplayStoppedException e)
+        {
+            stoppedBy = e.Message;
+        }
+        Finish(options, session.Timeline, strategy);
+        return stoppedBy == null ? 0 : 1;
+    }
+
+    /// <summary>Starts the automated player on the window's runtime; the window runs it at normal speed.</summary>
+    public static AutoPlayer AttachToWindow(DesktopOptions options)
+    {
+        var player = new AutoPlayer(Parse(options.Autoplay!), new AutoplayTimeline());
+        player.Attach(Runtime.Current);
+        Log.Info("Autoplay " + options.Autoplay + " in the window.");
+        return player;
+    }
+
+    /// <summary>The CSV into the data directory; with a report directory, the CSV, the plots and the summary there too.</summary>
+    public static void Finish(DesktopOptions options, AutoplayTimeline timeline, AutoplayStrategy strategy)
+    {
+        timeline.WriteCsv(Path.Combine(options.DataDirectory, AutoplayTimeline.CSV_NAME));
+        var summary = timeline.Summary("Autoplay " + options.Autoplay + ", " + AutoplayTimeline.Clock(timeline.Now) + " of game time");
+        Log.Info(summary);
+        if (options.AutoplayReport == null)
+            return;
+        Directory.CreateDirectory(options.AutoplayReport);
+        timeline.WriteCsv(Path.Combine(options.AutoplayReport, AutoplayTimeline.CSV_NAME));
+        File.WriteAllText(Path.Combine(options.AutoplayReport, "summary.txt"), summary);
+        AutoplayPlots.Write(options.AutoplayReport, timeline, options.Autoplay!);
+        Log.Info("Autoplay report in " + options.AutoplayReport);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Mudworks;
+
+public enum TimelineEventKind
+{
+    Purchase,
+    Milestone,
+}
