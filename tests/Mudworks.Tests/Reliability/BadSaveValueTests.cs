@@ -7,7 +7,25 @@ public sealed class BadSaveValueTests
 {
     private static readonly Lazy<Dictionary<string, string>> GameKeys = new(ReadAtStartup);
 
-    public static TheoryData<string> Kinds => ["wrong type", "NaN", "+inf", "-inf", "negative", "huge", "empty", "unicode"];
+    public static TheoryData<string> Kinds =>
+        ["wrong type", "NaN", "+inf", "-inf", "negative", "huge", "empty", "unicode", "unknown keys"];
+
+    /// <summary>A saved level that would crash or hang, what the game reads instead, and the key its error line names.</summary>
+    public static TheoryData<string, int, Func<int>, int> Clamps => new()
+    {
+        { "FLOOR_LEVEL_1_1", 999, () => Floor(1).Level, 25 },
+        { "FLOOR_LEVEL_1_1", -3, () => Floor(1).Level, 0 },
+        { "FLOOR_PRESTIGE_LEVEL_2_1", 99, () => Floor(2).PrestigeLv, 2 },
+        { "FLOOR_PRESTIGE_LEVEL_2_1", -1, () => Floor(2).PrestigeLv, 0 },
+        // The floor view recreates the workers.
+        { "WorkerCount_1_1", 99, () => { Floor(1).InitWorker(); return Floor(1).WorkerInfoList.Count; }, 5 },
+        { "1_UpgradeLv", 999, () => Research(1).Lv, 20 },
+        { "1_UpgradeLv", -8, () => Research(1).Lv, 0 },
+        { "CEOLv_1", 99, () => CEOMgr.Instance.infoList[0].Lv, 5 },
+        { "HireCEOCount", -4, () => CEOMgr.Instance.HireCount, 0 },
+        { "CUR_WORLD_ID_KEY", 7, () => FactoryMgr.Instance.CurWorldID, 100 },
+        { "CURRENT_FACTORY_ID_KEY", 999, () => FactoryMgr.Instance.CurFactoryID, 1 },
+    };
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -18,7 +36,10 @@ public sealed class BadSaveValueTests
             Write(store, key, type, kind);
 
         using var game = HeadlessGame.Start(store);
-        game.RunSeconds(31);
+        // As the floor views do when they are built.
+        for (var id = 1; id <= RefFloor.cacheMap.Count; id++)
+            FactoryMgr.Instance.GetCurrentFactory()!.GetFloorInfoFromID(id)?.InitWorker();
+        game.RunSeconds(Launch.AUTOSAVE_INTERVAL + 1);
         game.Quit();
         game.Restart();
         game.RunSeconds(1);
@@ -26,6 +47,26 @@ public sealed class BadSaveValueTests
         Assert.True(double.IsFinite(CurrencyMgr.Instance.Gold), "gold " + CurrencyMgr.Instance.Gold);
         Assert.True(double.IsFinite(CurrencyMgr.Instance.Diamond), "diamonds " + CurrencyMgr.Instance.Diamond);
     }
+
+    [Theory]
+    [MemberData(nameof(Clamps))]
+    public void ALevelThatWouldCrashIsClampedWithAnErrorLine(string key, int saved, Func<int> read, int expected)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("FLOOR_LEVEL_1_1", 1);
+        store.SetInt(key, saved);
+
+        using var game = HeadlessGame.Start(store);
+        game.RunSeconds(Launch.AUTOSAVE_INTERVAL + 1);
+
+        Assert.Equal(expected, read());
+        Assert.Contains(game.LogSink.Errors, e => e.StartsWith(key + " "));
+    }
+
+    private static FloorInfo Floor(int id) => FactoryMgr.Instance.GetFacotryInfoFromID(1)!.GetFloorInfoFromID(id)!;
+
+    private static UpgradeInfo Research(int index) =>
+        UpgradeMgr.Instance.upgradeDic.Values.SelectMany(list => list).First(u => u.refUpgrade.Index == index);
 
     private static void Write(IPreferenceStore store, string key, string type, string kind)
     {
@@ -47,15 +88,47 @@ public sealed class BadSaveValueTests
             case ("huge", _): store.SetFloat(key, float.MaxValue); break;
             case ("empty", _): store.SetString(key, ""); break;
             case ("unicode", _): store.SetString(key, "金币\u0663\u200d🪙"); break;
+            // As a newer build might write beside the keys this one knows.
+            case ("unknown keys", _):
+                store.SetInt(key + "#next", 3);
+                store.SetFloat("next#" + key, 1.5f);
+                store.SetString(key + "#note", "from a newer build");
+                break;
         }
     }
 
+    // Every key read by a fresh game, then by one where every value is 1 (floors open, workers hired, boosts held),
+    // and the keys the index lists that only screens not built headless read.
     private static Dictionary<string, string> ReadAtStartup()
     {
-        var store = new ReadKeys();
+        var keys = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["MakeManSpeed"] = "int", ["HumanLifespan"] = "int", ["LastSignedTime"] = "string", ["SignInDay"] = "int",
+            ["BestScore"] = "int",
+        };
+        var fresh = Play(new ReadKeys());
+        var developed = new ReadKeys();
+        foreach (var (key, type) in fresh)
+        {
+            if (type == "string")
+                developed.SetString(key, "1");
+            else
+                developed.SetInt(key, 1);
+        }
+        foreach (var (key, type) in fresh.Concat(Play(developed)))
+        {
+            keys.TryAdd(key, type);
+            if (key.StartsWith("FLOOR_LEVEL_", StringComparison.Ordinal))
+                keys.TryAdd(FloorInfo.WORKER_COUNT + key["FLOOR_LEVEL".Length..], "int");
+        }
+        return keys;
+    }
+
+    private static Dictionary<string, string> Play(ReadKeys store)
+    {
         using (var game = HeadlessGame.Start(store))
         {
-            game.RunSeconds(31);
+            game.RunSeconds(Launch.AUTOSAVE_INTERVAL + 1);
             game.Quit();
         }
         return store.Types;
