@@ -12,12 +12,16 @@ internal sealed class HeldWrites
 {
     private readonly Dictionary<string, object> _batch = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _refused = new(StringComparer.Ordinal);
+    private readonly Func<IPreferenceStore> _store;
     private readonly Action<bool> _endBatch;
-    private IPreferenceStore? _batchStore;
     private int _depth;
     private bool _dropped;
 
-    public HeldWrites() => _endBatch = EndBatch;
+    public HeldWrites(Func<IPreferenceStore> store)
+    {
+        _store = store;
+        _endBatch = EndBatch;
+    }
 
     /// <summary>Writes go here rather than to the store: a batch is open, or the store refuses writes.</summary>
     public bool Active => _depth > 0 || _refused.Count > 0;
@@ -45,23 +49,20 @@ internal sealed class HeldWrites
         Report(key, e);
     }
 
-    public PreferenceBatch BeginBatch(IPreferenceStore store)
+    public PreferenceBatch BeginBatch()
     {
         if (_depth++ == 0)
-        {
-            _batchStore = store;
             _dropped = false;
-        }
         return new PreferenceBatch(_endBatch);
     }
 
-    public void Retry(IPreferenceStore store)
+    public void Retry()
     {
         if (_refused.Count == 0)
             return;
         try
         {
-            WriteTogether(store, _refused);
+            WriteTogether(_store(), _refused);
         }
         catch (Exception e) when (IsRefusal(e))
         {
@@ -77,7 +78,6 @@ internal sealed class HeldWrites
     {
         _batch.Clear();
         _refused.Clear();
-        _batchStore = null;
         _depth = 0;
     }
 
@@ -86,14 +86,12 @@ internal sealed class HeldWrites
         _dropped |= !commit;
         if (--_depth > 0)
             return;
-        var store = _batchStore!;
-        _batchStore = null;
         if (!_dropped)
-            Commit(store);
+            Commit();
         _batch.Clear();
     }
 
-    private void Commit(IPreferenceStore store)
+    private void Commit()
     {
         if (_refused.Count > 0)
         {
@@ -103,7 +101,7 @@ internal sealed class HeldWrites
         }
         try
         {
-            WriteTogether(store, _batch);
+            WriteTogether(_store(), _batch);
         }
         catch (Exception e) when (IsRefusal(e))
         {

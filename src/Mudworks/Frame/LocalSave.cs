@@ -12,7 +12,7 @@ public static class LocalSave
 {
     private static readonly CultureInfo SaveCulture = CultureInfo.GetCultureInfo("en-US");
 
-    private static readonly HeldWrites Held = new();
+    private static readonly HeldWrites Held = new(static () => Store);
 
     static LocalSave() => GameReset.Register(Held.Clear);
 
@@ -81,10 +81,10 @@ public static class LocalSave
     }
 
     /// <summary>The writes until the batch is committed reach the save together or not at all.</summary>
-    public static PreferenceBatch BeginBatch() => Held.BeginBatch(Store);
+    public static PreferenceBatch BeginBatch() => Held.BeginBatch();
 
     /// <summary>Writes the refused values again, in one commit; every save calls it, so each autosave retries.</summary>
-    public static void RetryRefused() => Held.Retry(Store);
+    public static void RetryRefused() => Held.Retry();
 
     /// <summary>Whole-number text; the "0" format rounds halves away from zero.</summary>
     public static void SetDouble(string key, double value) => SetString(key, value.ToString("0", SaveCulture));
