@@ -36,15 +36,36 @@ public sealed class BadTableTests
         Assert.True(game.LogSink.Errors.Contains(error), name + ": " + string.Join("\n", game.LogSink.Errors));
     }
 
-    public static TheoryData<string> Tables => [.. Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "refdata"), "*.txt").Select(Path.GetFileNameWithoutExtension).Order()!];
+    /// <summary>Every shipped table, each with every damage that spoils all of it at once.</summary>
+    public static TheoryData<string, string> WholeTables
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "refdata"), "*.txt").Order())
+            {
+                foreach (var damage in WholeTableDamage.Keys)
+                    cases.Add(Path.GetFileNameWithoutExtension(file), damage);
+            }
+            return cases;
+        }
+    }
 
-    // The set has tables every screen reads: an empty one must still not stop the game.
+    private static readonly Dictionary<string, Func<string[], string[]>> WholeTableDamage = new()
+    {
+        ["empty"] = _ => [],
+        ["every cell garbled"] = lines => [.. lines[..2], .. lines[2..].Select(l => string.Join('\t', l.Split('\t').Select(_ => "x")))],
+        ["every record cut to two cells"] = lines => [.. lines[..2], .. lines[2..].Select(l => string.Join('\t', l.Split('\t').Take(2)))],
+    };
+
+    // Every screen reads some table: one spoilt whole must still not stop the game.
     [Theory]
-    [MemberData(nameof(Tables))]
-    public void AnyOneTableEmptyStillStartsAndPlays(string table)
+    [MemberData(nameof(WholeTables))]
+    public void AnyOneTableSpoiltWholeStillStartsAndPlays(string table, string damage)
     {
         using var game = HeadlessGame.Start(toMain: false);
-        Runtime.Current.Assets.Register("refdata/" + table, () => new TextAsset(table, ""));
+        var lines = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "refdata", table + ".txt")).Split('\n');
+        Runtime.Current.Assets.Register("refdata/" + table, () => new TextAsset(table, string.Join('\n', WholeTableDamage[damage](lines))));
 
         game.RunToMain();
         game.RunSeconds(Launch.AUTOSAVE_INTERVAL + 1);
