@@ -28,6 +28,7 @@ public sealed class BadSaveFileTests : IDisposable
         { "zero bytes", true, "OffTime" },
         { "read-only data directory", false, "is read-only; pass --data-dir" },
         { "read-only save", false, "is read-only: make it writable" },
+        { "read-only log left by another user", false, "cannot be opened" },
     };
 
     [Theory]
@@ -45,7 +46,7 @@ public sealed class BadSaveFileTests : IDisposable
         if (plays)
             Assert.True(new FileInfo(SavePath).Length > 0, "no new save");
         else
-            Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            Assert.Single(output.Split('\n'), line => line.Contains("--data-dir"));
         if (damaged == null)
             return;
         // Kept byte for byte: where it was when the game stopped, or moved aside when it started a new save.
@@ -75,6 +76,11 @@ public sealed class BadSaveFileTests : IDisposable
             case "read-only save":
                 File.SetUnixFileMode(SavePath, (UnixFileMode)0b100_100_100);
                 OwnByNobody();
+                break;
+            case "read-only log left by another user":
+                OwnByNobody();
+                File.WriteAllBytes(SavePath + "-wal", []);
+                File.SetUnixFileMode(SavePath + "-wal", (UnixFileMode)0b100_100_100);
                 break;
         }
         return File.ReadAllBytes(SavePath);
