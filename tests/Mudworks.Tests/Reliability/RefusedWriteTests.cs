@@ -1,4 +1,5 @@
 using Mudworks.Engine;
+using Mudworks.Tests.Shared;
 using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Reliability;

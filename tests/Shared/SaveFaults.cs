@@ -2,7 +2,7 @@ using System.Data.Common;
 using System.Reflection;
 using Mudworks.Engine;
 
-namespace Mudworks.Tests.Reliability;
+namespace Mudworks.Tests.Shared;
 
 /// <summary>
 /// Makes the real save refuse writes from inside SQLite, which works for root too (file permissions do not):
