@@ -3,6 +3,10 @@ using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Reliability;
 
+/// <summary>
+/// Saves edited by hand, written by another build or damaged: every key the game reads, set at once to one kind of
+/// bad value, through the start-up, 30 s of play with an autosave, a quit and a restart.
+/// </summary>
 public sealed class BadSaveValueTests
 {
     private static readonly Lazy<Dictionary<string, string>> GameKeys = new(ReadAtStartup);
