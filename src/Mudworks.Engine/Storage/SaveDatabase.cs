@@ -65,6 +65,10 @@ internal static class SaveDatabase
             // every write, and the game writes on every change of gold.
             Scalar(connection, "PRAGMA synchronous = NORMAL");
             Scalar(connection, CreateTable);
+            // A save that opens but cannot take a write (its log left behind by another user, say) fails here,
+            // before the game starts, rather than at the first change of gold.
+            Scalar(connection, "BEGIN IMMEDIATE");
+            Scalar(connection, "ROLLBACK");
             return connection;
         }
         catch

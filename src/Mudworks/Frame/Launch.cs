@@ -82,8 +82,12 @@ public sealed class Launch : SceneSingleton<Launch>
         CameraViewMgr.Instance.Update();
     }
 
-    /// <summary>Every manager that saves only on request writes its state now.</summary>
-    public void SaveData() => Send.SendMsg(SendType.SaveGame);
+    /// <summary>Every manager that saves only on request writes its state now; writes the save refused are tried again.</summary>
+    public void SaveData()
+    {
+        Send.SendMsg(SendType.SaveGame);
+        LocalSave.RetryRefused();
+    }
 
     protected override void Update()
     {

@@ -80,4 +80,6 @@ public enum SendType
     OpenGodBoost = 75,
     CheckDiamondEnough = 76,
     CameraToGod = 77,
+    /// <summary>No arguments: <see cref="LocalSave.SaveRefused"/> changed.</summary>
+    SaveRefusedChange = 78,
 }

@@ -40,25 +40,26 @@ public static class D2TableMgr
             if (n < contentLine)
                 continue;
             if (fields == null)
-            {
-                Log.Error(string.Format(CultureInfo.InvariantCulture, "ParseTable fieldCnt null(fieldLine: {0}), name: {1}", fieldLine, tableName));
-                return result;
-            }
+                break;
             var cells = text.Split('\t');
             if (cells.Length < 2 && cells.Length < fields.Length)
             {
                 Log.Error(string.Format(CultureInfo.InvariantCulture, "这是一个空行,表:{0} , 行:{1}", tableName, n));
                 continue;
             }
+            // A line cut short leaves its last columns out of the row: a record reads them as empty, and reports them.
             var row = new Dictionary<string, string>(fields.Length);
-            for (var c = 0; c < fields.Length; c++)
-                row[fields[c]] = c < cells.Length ? cells[c].Trim() : "";
+            for (var c = 0; c < fields.Length && c < cells.Length; c++)
+                row[fields[c]] = cells[c].Trim();
             if (!result.TryAdd(cells[0], row))
             {
                 Log.Error(string.Format(CultureInfo.InvariantCulture,
                     "An item with the same key has already been added, table:{0}, key:{1}, line:{2}", tableName, cells[0], n));
             }
         }
+        // Records without a field line, or no field line at all (an empty file): nothing can be read.
+        if (fields == null)
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "ParseTable fieldCnt null(fieldLine: {0}), name: {1}", fieldLine, tableName));
         return result;
     }
 

@@ -26,19 +26,26 @@ public abstract class RefBase
 
     public void ClearData() => lineValue = null;
 
+    /// <summary>An empty cell is 0; so is text that is not an integer, which is reported, as a typo would go unseen.</summary>
     protected int GetInt(string key)
     {
-        if (!TryGetCell(key, out var text))
+        if (!TryGetCell(key, out var text) || text.Length == 0)
             return 0;
-        return int.TryParse(text, NumberStyles.Integer, EnUs, out var value) ? value : 0;
+        if (int.TryParse(text, NumberStyles.Integer, EnUs, out var value))
+            return value;
+        ReportCell(key, text);
+        return 0;
     }
 
     protected float GetFloat(string key)
     {
-        if (!TryGetCell(key, out var text))
+        if (!TryGetCell(key, out var text) || text.Length == 0)
             return 0f;
         // An overflowing or "NaN" cell counts as one that does not parse: it would poison every amount.
-        return float.TryParse(text, NumberStyles.Float, EnUs, out var value) && float.IsFinite(value) ? value : 0f;
+        if (float.TryParse(text, NumberStyles.Float, EnUs, out var value) && float.IsFinite(value))
+            return value;
+        ReportCell(key, text);
+        return 0f;
     }
 
     protected string GetString(string key) => TryGetCell(key, out var text) ? text : "";

@@ -52,7 +52,8 @@ public class FactoryInfoTests
         Assert.Equal("0", scope.Store.GetString("Factory_FACTORY_COIN_KEY1"));
     }
 
-    // The gold and the emptied store are one commit: a write that fails between them keeps both as they were.
+    // The gold and the emptied store are one commit: a write that fails between them keeps both as they were
+    // in the save, and a kill before the next autosave gets them in pays the coins once.
     [Fact]
     public void Collecting_never_pays_twice_when_the_save_fails_halfway()
     {
@@ -63,8 +64,10 @@ public class FactoryInfoTests
         Send.SendMsg(SendType.SaveGame);
         store.FailingKey = "Factory_FACTORY_COIN_KEY1";
 
-        Assert.Throws<IOException>(() => Factory().CollectCoin());
+        Factory().CollectCoin();
 
+        Assert.Equal((50.0, 0.0), (CurrencyMgr.Instance.Gold, Factory().Coin));
+        Assert.Equal(("0", "50"), (store.GetString("Gold", "0"), store.GetString("Factory_FACTORY_COIN_KEY1")));
         store.FailingKey = null;
         scope.Restart();
         scope.StartEconomy();

@@ -185,10 +185,11 @@ public sealed class BusTests : IDisposable
     public void Message_numbers_are_fixed(SendType type, int number) => Assert.Equal(number, (int)type);
 
     [Fact]
-    public void The_message_types_are_numbered_one_to_seventy_seven()
+    public void The_message_types_are_numbered_one_to_seventy_eight()
     {
+        // 78 is the game's own: the save refusing writes.
         var values = Enum.GetValues<SendType>().Select(t => (int)t);
-        Assert.Equal(Enumerable.Range(1, 77), values);
+        Assert.Equal(Enumerable.Range(1, 78), values);
     }
 
     private void Handler(object[] _) => _calls.Add("handler");

@@ -13,11 +13,11 @@ public sealed class RecordReadingTests : IDisposable
     public static TheoryData<string, Action, Func<string>, string, string[]> Cases => new()
     {
         {
-            "a fractional unlock wait reads as a whole number: 0",
+            "a fractional unlock wait reads as a whole number: 0, reported",
             Load<RefFloor>("FloorID\tFactory\tGrindRate\tUnlockTime\tFactoryType\tProductID\tProductType\tTipModel", "4\t1\t2\t2.5\tPlace\t4\tEgg\t4"),
             () => Show(RefFloor.GetRef(4)!.UnlockTime, RefFloor.GetRef(4)!.ProductType, RefFloor.GetRef(4)!.FactoryType),
             "0|Egg|Place",
-            Array.Empty<string>()
+            new[] { "表\"RefFloor\"：第3行第UnlockTime列数据填写错误: 2.5" }
         },
         {
             "a boost multiple keeps its fraction; enum names ignore case",

@@ -65,7 +65,7 @@ public sealed class TableLoaderTests : IDisposable
             "non-numeric keys file under 0, the later one wins",
             Header + "abc\t1\t1\tTrue\tWood\ta\nx1\t2\t2\tTrue\tWood\tb\n",
             new[] { "0|2|2|True|Wood|b|4" },
-            Array.Empty<string>()
+            new[] { "表\"RefProbe\"：第3行第Key列数据填写错误: abc", "表\"RefProbe\"：第4行第Key列数据填写错误: x1" }
         },
         {
             "CRLF line ends are trimmed from the last cell",
@@ -80,22 +80,28 @@ public sealed class TableLoaderTests : IDisposable
             Array.Empty<string>()
         },
         {
-            "missing trailing cells read empty without a report",
-            Header + "1\t5\n",
+            "missing trailing cells read empty, each reported; empty cells are not",
+            Header + "1\t5\t\t\n",
             new[] { "1|5|0|False|0||3" },
-            Array.Empty<string>()
+            new[] { "表\"RefProbe\"：第3行第Kind列数据填写错误: ", "表\"RefProbe\"：第3行第Name列数据填写错误: " }
         },
         {
-            "integer cell with a fraction reads 0, float cell keeps it",
-            Header + "1\t12.5\t12.5\tTrue\tWood\ta\n",
-            new[] { "1|0|12.5|True|Wood|a|3" },
-            Array.Empty<string>()
+            "integer cell with a fraction or a word reads 0 with a report, float cell keeps a fraction",
+            Header + "1\t12.5\t12.5\tTrue\tWood\ta\n2\tten\t1\tTrue\tWood\tb\n",
+            new[] { "1|0|12.5|True|Wood|a|3", "2|0|1|True|Wood|b|4" },
+            new[] { "表\"RefProbe\"：第3行第Count列数据填写错误: 12.5", "表\"RefProbe\"：第4行第Count列数据填写错误: ten" }
         },
         {
-            "float cells that overflow or are not numbers read 0",
+            "float cells that overflow or are not numbers read 0 with a report",
             Header + "1\t0\t1e39\tTrue\tWood\ta\n2\t0\tNaN\tTrue\tWood\tb\n3\t0\t-2.5e-3\tTrue\tWood\tc\n",
             new[] { "1|0|0|True|Wood|a|3", "2|0|0|True|Wood|b|4", "3|0|-0.0025|True|Wood|c|5" },
-            Array.Empty<string>()
+            new[] { "表\"RefProbe\"：第3行第Amount列数据填写错误: 1e39", "表\"RefProbe\"：第4行第Amount列数据填写错误: NaN" }
+        },
+        {
+            "an empty file or one without a field line has no records",
+            "free text only\n",
+            Array.Empty<string>(),
+            new[] { "ParseTable fieldCnt null(fieldLine: 2), name: probe" }
         },
         {
             "missing columns report with an empty cell text",
