@@ -19,6 +19,7 @@ internal static class AppleModel
         for (var i = 0; i < Trees.Length; i++)
         {
             var tree = Flora.RoundTree(root, "AppleTree" + (i + 1), Trees[i] + new Vector3(0f, ModelPrefab.Top, 0f), 1.1f, ScenePalette.Leaves, solid: false);
+            tree.AddComponent<AppleTreeProxy>();
             var apples = Node(tree.Transform.Find("Tree_3_WF_Low")!.SceneObject, "apple");
             for (var a = 0; a < 6; a++)
             {

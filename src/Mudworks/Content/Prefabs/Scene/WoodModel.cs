@@ -17,7 +17,14 @@ internal static class WoodModel
         var model = ModelPrefab.Build(name, ScenePalette.MeadowDark, ScenePalette.Clay);
         var root = ModelPrefab.Root(model);
         for (var i = 0; i < Pines.Length; i++)
-            Flora.Pine(root, "Pine" + (i + 1), Pines[i] + new Vector3(0f, ModelPrefab.Top, 0f), i % 2 == 0 ? 1.25f : 1.1f, solid: false);
+        {
+            var pine = Flora.Pine(root, "Pine" + (i + 1), Pines[i] + new Vector3(0f, ModelPrefab.Top, 0f), i % 2 == 0 ? 1.25f : 1.1f, solid: false);
+            pine.AddComponent<TreeProxy>();
+            // The shake plays only while a woodcutter chops.
+            var shake = pine.Transform.Find("Tree")!.SceneObject.AddComponent<Animator>();
+            shake.Controller = LifeClips.TreeShake;
+            shake.Enabled = false;
+        }
         var decor = ModelPrefab.Decor(model);
         for (var i = 0; i < 3; i++)
             Solid(decor, "Log" + i, SceneMeshes.Post, ScenePalette.Wood, new Vector3(-0.25f + i * 0.28f - (i == 2 ? 0.42f : 0f), 0.32f + (i == 2 ? 0.22f : 0f), -0.45f),
