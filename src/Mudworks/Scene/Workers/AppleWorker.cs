@@ -5,7 +5,7 @@ namespace Mudworks;
 /// <summary>An apple picker: reaches into the nearest tree with apples and leaves it bare.</summary>
 public sealed class AppleWorker : WorkerItemView
 {
-    private const float TREE_GAP = 0.5f;
+    private const float TREE_GAP = 0.95f;
 
     private AppleTreeProxy? targetTree;
 
@@ -22,7 +22,7 @@ public sealed class AppleWorker : WorkerItemView
             return;
         }
         targetTree.SetCanUse(false);
-        SetWorkPosNear(targetTree.Transform.Position, TREE_GAP);
+        SetWorkPosBefore(targetTree.Transform.Position, TREE_GAP);
     }
 
     protected override void WorkEffect(bool isShow)

@@ -6,7 +6,7 @@ namespace Mudworks;
 /// <summary>A woodcutter: chops the nearest free tree with its axe; the trunk falls at 90 % of the work.</summary>
 public sealed class WoodWorker : WorkerItemView
 {
-    private const float TREE_GAP = 0.5f;
+    private const float TREE_GAP = 0.85f;
     private static readonly Vector3 Fallen = new(0f, 0f, 90f);
 
     private TreeProxy? targetTree;
@@ -27,7 +27,7 @@ public sealed class WoodWorker : WorkerItemView
         }
         targetTree.SetCanUse(false);
         targetTreeRoot = targetTree.partRoot;
-        SetWorkPosNear(targetTree.Transform.Position, TREE_GAP);
+        SetWorkPosBefore(targetTree.Transform.Position, TREE_GAP);
         progress = 0f;
     }
 

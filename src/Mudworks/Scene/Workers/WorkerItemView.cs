@@ -31,9 +31,14 @@ public class WorkerItemView
     protected Transform? putGoldPoint;
     protected Vector3 workPos;
     protected bool hasWorkPos;
+    private Vector3 facePoint;
+    private bool hasFacePoint;
     protected Vector3 workerPos;
     protected float addProductTimer;
+    private const float VIA_REACHED = 0.3f;
     private readonly Vector3[] flyPath = new Vector3[2];
+    private Vector3 viaPoint;
+    private bool hasVia;
     private Tween? scaleTW;
     private bool cleared;
 
@@ -162,8 +167,9 @@ public class WorkerItemView
         var state = ItemInfo.WorkerState;
         if (state != CurState)
         {
+            var previous = CurState;
             CurState = state;
-            Enter(state, speedMul);
+            Enter(state, previous, speedMul);
         }
         switch (state)
         {
@@ -183,7 +189,7 @@ public class WorkerItemView
         Trans.Position = p;
     }
 
-    private void Enter(WorkerState state, float speedMul)
+    private void Enter(WorkerState state, WorkerState previous, float speedMul)
     {
         switch (state)
         {
@@ -193,6 +199,7 @@ public class WorkerItemView
                 break;
             case WorkerState.ToWork:
                 ToBig(speedMul);
+                hasVia = previous == WorkerState.WorkBack && PlanVia();
                 GetWorkPos();
                 SetAnim("Run");
                 break;
@@ -203,6 +210,7 @@ public class WorkerItemView
                 break;
             case WorkerState.WorkBack:
                 SetAnim("Run");
+                hasVia = PlanVia();
                 ReleaseSlot();
                 putGoldPoint = null;
                 WorkOver();
@@ -223,6 +231,7 @@ public class WorkerItemView
         ItemInfo = null;
         workPos = Vector3.Zero;
         hasWorkPos = false;
+        hasVia = false;
         ReleaseSlot();
         WorkEffect(false);
         var floorView = FloorView;
@@ -262,6 +271,33 @@ public class WorkerItemView
         scaleTW = Trans.ScaleTo(1f, GROW_TIME / speedMul);
     }
 
+    /// <summary>
+    /// Trips between the plot and the coin yard keep to the island's path: they pass the point of the yard's centre
+    /// line level with the floor's road, instead of cutting across the other plots.
+    /// </summary>
+    private bool PlanVia()
+    {
+        var points = FactoryView?.GoldCtrl.Points;
+        if (points == null || points.Count == 0 || FloorView == null)
+            return false;
+        var x = 0f;
+        for (var i = 0; i < points.Count; i++)
+            x += points[i].Position.X;
+        viaPoint = new Vector3(x / points.Count, Trans.Position.Y, FloorView.FloorUI.Trans.Position.Z);
+        return true;
+    }
+
+    /// <summary>Moves towards the way point first while one is planned; true once it is behind the worker.</summary>
+    protected bool PassVia(float speedMul)
+    {
+        if (!hasVia)
+            return true;
+        Move(viaPoint, speedMul);
+        if (Vector3.Distance(Trans.Position, viaPoint with { Y = Trans.Position.Y }) < VIA_REACHED)
+            hasVia = false;
+        return !hasVia;
+    }
+
     /// <summary>One step towards the target at the worker's pace, turning smoothly to face the way it goes.</summary>
     protected void Move(Vector3 targetPos, float speedMul)
     {
@@ -279,6 +315,8 @@ public class WorkerItemView
 
     protected virtual void ToWork(float speedMul)
     {
+        if (!PassVia(speedMul))
+            return;
         // With no free place the worker waits where it is and looks again.
         if (!hasWorkPos)
         {
@@ -295,6 +333,8 @@ public class WorkerItemView
             return;
         if (workPosInfo != null)
             Trans.RotateTo(workPosInfo.ItemGO.Transform.EulerAngles, 0.4f);
+        else if (hasFacePoint)
+            Trans.LookAtTween(facePoint with { Y = Trans.Position.Y }, 0.4f);
         ItemInfo!.SwitchState(WorkerState.Working);
     }
 
@@ -310,9 +350,22 @@ public class WorkerItemView
         SetWorkPosNear(workPosInfo.ItemGO.Transform.Position, SLOT_GAP);
     }
 
+    /// <summary>
+    /// The work place on the camera's side of a tree, far enough out that the crown does not hide the worker; it
+    /// turns to the trunk on arrival.
+    /// </summary>
+    protected void SetWorkPosBefore(Vector3 tree, float gap)
+    {
+        workPos = new Vector3(tree.X, Trans.Position.Y, tree.Z - gap);
+        facePoint = tree;
+        hasFacePoint = true;
+        hasWorkPos = true;
+    }
+
     /// <summary>The work place: a point at the worker's height, moved a gap towards the worker.</summary>
     protected void SetWorkPosNear(Vector3 point, float gap)
     {
+        hasFacePoint = false;
         var position = Trans.Position;
         point.Y = position.Y;
         var toWorker = position - point;
@@ -355,6 +408,8 @@ public class WorkerItemView
             StandStill();
             return;
         }
+        if (!PassVia(speedMul))
+            return;
         Move(putGoldPoint.Position, speedMul);
         if (Vector3.Distance(Trans.Position, putGoldPoint.Position with { Y = Trans.Position.Y }) >= ARRIVE_GOLD)
             return;

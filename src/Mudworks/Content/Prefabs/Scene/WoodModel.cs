@@ -26,6 +26,9 @@ internal static class WoodModel
             shake.Enabled = false;
         }
         var decor = ModelPrefab.Decor(model);
+        // A stump stays where each tree stood, so a felled wood still reads as a wood while it regrows.
+        for (var i = 0; i < Pines.Length; i++)
+            Solid(decor, "Stump" + (i + 1), SceneMeshes.Post, ScenePalette.Wood, Pines[i] + new Vector3(0f, ModelPrefab.Top + 0.07f, 0f), new Vector3(0.34f, 0.14f, 0.34f));
         for (var i = 0; i < 3; i++)
             Solid(decor, "Log" + i, SceneMeshes.Post, ScenePalette.Wood, new Vector3(-0.25f + i * 0.28f - (i == 2 ? 0.42f : 0f), 0.32f + (i == 2 ? 0.22f : 0f), -0.45f),
                 new Vector3(0.28f, 0.9f, 0.28f), new Vector3(0f, 90f, 90f));
