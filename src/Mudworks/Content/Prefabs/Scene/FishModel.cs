@@ -34,8 +34,8 @@ internal static class FishModel
             Part(fish, "Tail", SceneMeshes.Spire, ScenePalette.Rgb(0xFF7A2A), new Vector3(0f, 0f, -0.28f), new Vector3(0.2f, 0.18f, 0.06f), new Vector3(-90f, 0f, 0f));
         }
         ModelPrefab.WorkSlots(model,
-            (new Vector3(-2.2f, 0.31f, -0.35f), 0f), (new Vector3(-1.1f, 0.31f, -0.35f), 0f), (new Vector3(0f, 0.31f, -0.35f), 0f),
-            (new Vector3(1.1f, 0.31f, -0.35f), 0f), (new Vector3(2.2f, 0.31f, -0.35f), 0f));
+            (new Vector3(-2.2f, 0.31f, -0.62f), 0f), (new Vector3(-1.1f, 0.31f, -0.62f), 0f), (new Vector3(0f, 0.31f, -0.62f), 0f),
+            (new Vector3(1.1f, 0.31f, -0.62f), 0f), (new Vector3(2.2f, 0.31f, -0.62f), 0f));
         return model;
     }
 }

@@ -57,6 +57,8 @@ internal static class WorkerPrefab
     private static Transform Tools(SceneObject arm)
     {
         var tools = Node(arm, "Tools", new Vector3(0f, -0.3f, 0f));
+        // A third larger than life, so the tool of a trade reads from the camera's height.
+        tools.Transform.LocalScale = new Vector3(1.35f);
         var axe = Node(tools, "axe");
         Part(axe, "Handle", LifeMeshes.Stick, ScenePalette.Wood, new Vector3(0f, -0.1f, 0f), new Vector3(0.05f, 0.42f, 0.05f));
         Part(axe, "Blade", LifeMeshes.Wedge, ScenePalette.Stone, new Vector3(0f, -0.27f, 0.07f), new Vector3(0.04f, 0.16f, 0.16f), new Vector3(90f, 0f, 0f));
