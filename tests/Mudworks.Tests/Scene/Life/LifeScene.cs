@@ -35,6 +35,22 @@ internal static class LifeScene
     public static float TimeIn(HeadlessGame game, WorkerItemInfo worker, WorkerState state, float limitSeconds) =>
         RunUntil(game, () => worker.WorkerState != state, limitSeconds, "the end of " + state);
 
+    /// <summary>Unlocks every floor of the first factory and gives each its one worker at once, so the god idles.</summary>
+    public static void UnlockAllWithWorkers(HeadlessGame game)
+    {
+        View.FactoryInfo.UnlockAll();
+        game.Frames(3);
+        foreach (var floor in View.FactoryInfo.FloorDic.Values)
+        {
+            if (!floor.CheckWorkerIsMax())
+                floor.Produce(false);
+        }
+    }
+
+    public static FloorView Floor(int floorID) => View.GetFloorViewWithID(floorID)!;
+
+    public static WorkerItemView OnlyWorker(int floorID) => Floor(floorID).WorkerViews.Single();
+
     public static int CoinsInYard => View.GoldCtrl.Points.Sum(View.GoldCtrl.CountAt);
 
     /// <summary>Active scene objects under a root whose name starts with a prefix.</summary>
