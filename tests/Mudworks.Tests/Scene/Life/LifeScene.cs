@@ -47,6 +47,36 @@ internal static class LifeScene
         }
     }
 
+    /// <summary>Every floor of the first factory at the top level with its five workers.</summary>
+    public static void FullFactory(HeadlessGame game)
+    {
+        View.FactoryInfo.UnlockAll();
+        foreach (var floor in View.FactoryInfo.FloorDic.Values)
+        {
+            floor.Level = 25;
+            floor.RefreshData();
+        }
+        game.Frames(3);
+        foreach (var floor in View.FactoryInfo.FloorDic.Values)
+        {
+            while (!floor.CheckWorkerIsMax())
+                floor.Produce(false);
+        }
+    }
+
+    /// <summary>Every scene object, active or not, under every root.</summary>
+    public static IEnumerable<Transform> AllTransforms()
+    {
+        var stack = new Stack<Transform>(Runtime.Current.Scene.Roots.Select(r => r.Transform));
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            yield return t;
+            foreach (var child in t.Children)
+                stack.Push(child);
+        }
+    }
+
     public static FloorView Floor(int floorID) => View.GetFloorViewWithID(floorID)!;
 
     public static WorkerItemView OnlyWorker(int floorID) => Floor(floorID).WorkerViews.Single();
