@@ -61,7 +61,7 @@ internal static class WorkerPrefab
         tools.Transform.LocalScale = new Vector3(1.35f);
         var axe = Node(tools, "axe");
         Part(axe, "Handle", LifeMeshes.Stick, ScenePalette.Wood, new Vector3(0f, -0.1f, 0f), new Vector3(0.05f, 0.42f, 0.05f));
-        Part(axe, "Blade", LifeMeshes.Wedge, ScenePalette.Stone, new Vector3(0f, -0.27f, 0.07f), new Vector3(0.04f, 0.16f, 0.16f), new Vector3(90f, 0f, 0f));
+        Part(axe, "Blade", LifeMeshes.Chip, ScenePalette.Rgb(0xDDE3EA), new Vector3(0f, -0.27f, 0.08f), new Vector3(0.05f, 0.2f, 0.2f), new Vector3(90f, 0f, 0f));
         var rod = Node(tools, "rod", Vector3.Zero, new Vector3(-15f, 0f, 0f));
         Part(rod, "Pole", LifeMeshes.Stick, ScenePalette.WoodLight, new Vector3(0f, -0.5f, 0f), new Vector3(0.03f, 1.1f, 0.03f));
         Part(rod, "Bob", LifeMeshes.Dot, ScenePalette.Red, new Vector3(0f, -1.06f, 0f), new Vector3(0.08f));

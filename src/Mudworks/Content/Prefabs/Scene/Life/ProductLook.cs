@@ -44,7 +44,7 @@ internal static class ProductLook
     public static SceneObject Egg(string name)
     {
         var egg = SceneObject.CreateTemplate(name);
-        Part(egg, "Shell", LifeMeshes.Nub, ScenePalette.White, new Vector3(0f, 0f, 0.065f), new Vector3(0.13f, 0.17f, 0.13f));
+        Part(egg, "Shell", LifeMeshes.Nub, ScenePalette.White, new Vector3(0f, 0f, 0.08f), new Vector3(0.16f, 0.21f, 0.16f));
         return egg;
     }
 }
