@@ -81,9 +81,9 @@ internal static class WorkerPrefab
         (Mesh Mesh, Vector4 Color, Vector3 Scale, Vector3 Euler)[] looks =
         [
             (LifeMeshes.Stick, ScenePalette.Wood, new Vector3(0.11f, 0.34f, 0.11f), new Vector3(0f, 0f, 90f)),
-            (LifeMeshes.Nub, ScenePalette.Apple, new Vector3(0.15f), default),
-            (LifeMeshes.Nub, ProductLook.Fish, new Vector3(0.1f, 0.1f, 0.26f), new Vector3(0f, 90f, 0f)),
-            (LifeMeshes.Nub, ScenePalette.White, new Vector3(0.12f, 0.15f, 0.12f), default),
+            (LifeMeshes.Dot, ScenePalette.Apple, new Vector3(0.15f), default),
+            (LifeMeshes.Dot, ProductLook.Fish, new Vector3(0.1f, 0.1f, 0.26f), new Vector3(0f, 90f, 0f)),
+            (LifeMeshes.Dot, ScenePalette.White, new Vector3(0.12f, 0.15f, 0.12f), default),
             (LifeMeshes.Chip, ProductLook.Ore, new Vector3(0.17f, 0.15f, 0.17f), default),
             (LifeMeshes.Chip, ScenePalette.Crystal, new Vector3(0.1f, 0.22f, 0.1f), default),
         ];
