@@ -16,8 +16,7 @@ public sealed class ChickenItemView
     private readonly Transform? assTF;
     private readonly EggPlace eggPlace;
     private readonly Action arrived;
-    private Tween? moveTW;
-    private Tween? rotateTW;
+    private readonly WanderMove wander = new();
     private Coroutine? coBirthEgg;
     private bool isIdle = true;
     private bool isInEgg;
@@ -67,13 +66,7 @@ public sealed class ChickenItemView
     {
         isIdle = false;
         AnimCtrlProxy.Instance.PlayAnim_Bool(anim, "Walk", true);
-        var t = ItemGO.Transform;
-        var target = eggPlace.GetTargetPos();
-        target.Y = t.Position.Y;
-        rotateTW?.Kill();
-        moveTW?.Kill();
-        rotateTW = t.LookAtTween(target, 1f);
-        moveTW = t.MoveTo(target, Vector3.Distance(t.Position, target) / moveSpeed).OnComplete(arrived);
+        wander.Start(ItemGO.Transform, eggPlace.GetTargetPos(), moveSpeed, arrived);
     }
 
     private void Arrived()
@@ -107,8 +100,7 @@ public sealed class ChickenItemView
     public void ClearData()
     {
         moveTimer = 0f;
-        moveTW?.Kill();
-        rotateTW?.Kill();
+        wander.Stop();
         if (coBirthEgg != null)
             CoDelegator.StopCoroutineEx(coBirthEgg);
         coBirthEgg = null;

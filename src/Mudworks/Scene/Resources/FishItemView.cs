@@ -9,8 +9,7 @@ public sealed class FishItemView
     public const float moveSpeed = 0.15f;
 
     private readonly Action arrived;
-    private Tween? moveTW;
-    private Tween? rotateTW;
+    private readonly WanderMove wander = new();
     private bool isIdle = true;
     private float moveTimer;
     private float moveTime;
@@ -45,20 +44,13 @@ public sealed class FishItemView
     private void Swim()
     {
         isIdle = false;
-        var t = ItemGO.Transform;
-        var target = FishPlace.GetFishTargetPos();
-        target.Y = t.Position.Y;
-        rotateTW?.Kill();
-        moveTW?.Kill();
-        rotateTW = t.LookAtTween(target, 1f);
-        moveTW = t.MoveTo(target, Vector3.Distance(t.Position, target) / moveSpeed).OnComplete(arrived);
+        wander.Start(ItemGO.Transform, FishPlace.GetFishTargetPos(), moveSpeed, arrived);
     }
 
     public void ClearData()
     {
         moveTimer = 0f;
-        moveTW?.Kill();
-        rotateTW?.Kill();
+        wander.Stop();
         isIdle = true;
     }
 }

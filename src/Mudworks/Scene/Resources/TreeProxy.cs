@@ -4,27 +4,20 @@ using Mudworks.Engine;
 namespace Mudworks;
 
 /// <summary>
-/// A tree of a wood: free for one woodcutter at a time; felled, it vanishes 1.5 s after the woodcutter leaves and
-/// grows back 25 s later (three times as fast under the speed boost) with its trunk standing again.
+/// A pine of a wood: felled, it vanishes 1.5 s after the woodcutter leaves and grows back with its trunk standing
+/// again, landing with a wobble.
 /// </summary>
-public sealed class TreeProxy : Behaviour, IUsableTree
+public sealed class TreeProxy : RegrowingTree
 {
     public const float HIDE_DELAY = 1.5f;
     public const float GROW_TIME = 0.3f;
-
-    public float birthTime = 25f;
 
     private readonly List<Transform> parts = new();
     private readonly List<Vector3> partPositions = new();
     private readonly List<Quaternion> partRotations = new();
     private Vector3 startScale;
-    private float birthTimer;
     private Action? vanish;
     private Action? grown;
-
-    public bool CanUse { get; private set; }
-
-    public bool isDown { get; private set; }
 
     /// <summary>The tree's parts; child 0 is the trunk that falls.</summary>
     public Transform? partRoot { get; private set; }
@@ -33,7 +26,6 @@ public sealed class TreeProxy : Behaviour, IUsableTree
     {
         startScale = Transform.LocalScale;
         partRoot = Transform.Find("Tree");
-        CanUse = true;
         vanish = Vanish;
         grown = Grown;
         if (partRoot == null)
@@ -47,34 +39,13 @@ public sealed class TreeProxy : Behaviour, IUsableTree
         }
     }
 
-    /// <summary>The woodcutter left with the wood: the stump stays a moment, then the tree is gone until it regrows.</summary>
-    public void HideTree()
+    public override void HideTree()
     {
         isDown = true;
         TimeDelayCtrl.Instance.AddDelay(HIDE_DELAY, vanish!);
     }
 
-    public void SetCanUse(bool b) => CanUse = b;
-
-    public void TryToCanUse()
-    {
-        if (!isDown)
-            CanUse = true;
-    }
-
-    protected override void Update()
-    {
-        if (!isDown)
-            return;
-        birthTimer += Time.DeltaTime * (FactoryMgr.Instance.BoostOpen ? 3f : 1f);
-        if (birthTimer >= birthTime)
-        {
-            birthTimer = 0f;
-            TreeBirth();
-        }
-    }
-
-    public void TreeBirth()
+    protected override void TreeBirth()
     {
         isDown = false;
         for (var i = 0; i < parts.Count; i++)
@@ -92,7 +63,7 @@ public sealed class TreeProxy : Behaviour, IUsableTree
         if (!isDown)
             return;
         Transform.LocalScale = Vector3.Zero;
-        birthTimer = 0f;
+        RestartRegrowth();
     }
 
     private void Grown()

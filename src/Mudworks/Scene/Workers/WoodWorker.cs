@@ -3,50 +3,36 @@ using Mudworks.Engine;
 
 namespace Mudworks;
 
-/// <summary>A woodcutter: chops the nearest free tree with its axe; the trunk falls at 90 % of the work.</summary>
-public sealed class WoodWorker : WorkerItemView
+/// <summary>A woodcutter: chops the nearest free tree with its axe, the tree shaking; the trunk falls at 90 % of the work.</summary>
+public sealed class WoodWorker : TreeWorker<TreeProxy>
 {
-    private const float TREE_GAP = 0.85f;
     private static readonly Vector3 Fallen = new(0f, 0f, 90f);
 
-    private TreeProxy? targetTree;
     private Transform? targetTreeRoot;
     private float progress;
 
     public WoodWorker(SceneObject obj) : base(obj) => SetTrade("Wood", "cut down", Axe);
 
-    public TreeProxy? TargetTree => targetTree;
+    protected override float TreeGap => 0.85f;
 
-    protected override void GetWorkPos()
+    protected override void OnTreeTaken(TreeProxy tree)
     {
-        targetTree = (resourcePoint as WoodPlace)?.GetWorkTree(Trans.Position);
-        if (targetTree == null)
-        {
-            hasWorkPos = false;
-            return;
-        }
-        targetTree.SetCanUse(false);
-        targetTreeRoot = targetTree.partRoot;
-        SetWorkPosBefore(targetTree.Transform.Position, TREE_GAP);
+        targetTreeRoot = tree.partRoot;
         progress = 0f;
     }
 
     protected override void WorkEffect(bool isShow)
     {
-        if (targetTree == null)
-            return;
-        if (targetTreeRoot?.SceneObject.GetComponent<Animator>() is { } shake)
+        if (targetTree != null && targetTreeRoot?.SceneObject.GetComponent<Animator>() is { } shake)
         {
             shake.Enabled = isShow;
             // A shake stopped mid-way would leave the tree leaning.
             if (!isShow)
                 targetTreeRoot.LocalRotation = Quaternion.Identity;
         }
-        if (isShow)
-            return;
-        targetTree.TryToCanUse();
-        targetTree = null;
-        targetTreeRoot = null;
+        if (!isShow)
+            targetTreeRoot = null;
+        base.WorkEffect(isShow);
     }
 
     protected override void WorkEffectLong(float speedMul)
@@ -57,6 +43,4 @@ public sealed class WoodWorker : WorkerItemView
         var trunk = targetTreeRoot.GetChild(0);
         trunk.LocalRotateTo(Fallen, 1f / speedMul).Ease(Ease.InSine).OnComplete(() => trunk.SceneObject.SetActive(false));
     }
-
-    protected override void WorkOver() => targetTree?.HideTree();
 }
