@@ -85,12 +85,24 @@ internal static class LifeEffects
         return popup;
     }
 
-    /// <summary>The ball the god throws: a lump of dark clay.</summary>
+    /// <summary>The ball the god throws: a lump of dark clay trailing drops of mud, so its flight reads from afar.</summary>
     public static SceneObject MudBall()
     {
         var ball = SceneObject.CreateTemplate("mud ball");
-        Part(ball, "Ball", LifeMeshes.Body, ScenePalette.ClayDark, Vector3.Zero, new Vector3(0.6f));
-        Part(ball, "Shine", LifeMeshes.Dot, ScenePalette.Clay, new Vector3(-0.12f, 0.15f, -0.16f), new Vector3(0.2f, 0.14f, 0.16f));
+        Part(ball, "Ball", LifeMeshes.Body, ScenePalette.ClayDark, Vector3.Zero, new Vector3(0.8f));
+        Part(ball, "Shine", LifeMeshes.Dot, ScenePalette.Clay, new Vector3(-0.16f, 0.2f, -0.2f), new Vector3(0.26f, 0.18f, 0.2f));
+        var trail = Node(ball, "Trail").AddComponent<ParticleSystem>();
+        trail.RateOverTime = 30f;
+        trail.StartLifetime = new FloatRange(0.3f, 0.5f);
+        trail.StartSpeed = new FloatRange(0.1f, 0.4f);
+        trail.StartSize = new FloatRange(0.15f, 0.3f);
+        trail.StartColor = ScenePalette.Clay;
+        trail.Shape = ParticleShape.Sphere;
+        trail.ShapeRadius = 0.25f;
+        trail.GravityModifier = 0.5f;
+        trail.SimulationSpace = SimulationSpace.World;
+        trail.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
+        trail.MaxParticles = 24;
         return ball;
     }
 
