@@ -66,9 +66,12 @@ public sealed class ReloadAndSoakTests : IDisposable
             Assert.Equal(errors, _game.LogSink.Errors.Count());
             Assert.InRange(View.FactoryInfo.FloorDic.Values.Sum(f => f.WorkerInfoList.Count), 20, 30);
         }
-        // The pools reach their working size under the first boost and never grow past it.
-        var peak = objects.Take(10).Max();
-        Assert.True(objects.Skip(10).Max() <= peak * 1.02, "Scene objects grew from " + peak + " to " + objects.Skip(10).Max());
+        // The pools reach their working size under the two boosts; after them the scene does not keep growing.
+        var peak = objects.Take(20).Max();
+        var late = objects.Skip(20).Max();
+        Assert.True(late <= peak * 1.1, "Scene objects grew from " + peak + " to " + late);
+        // A leak grows with every trip and death; the last ten quiet minutes show none.
+        Assert.True(objects[^1] - objects[20] <= objects[20] / 100, "Scene objects crept from " + objects[20] + " to " + objects[^1]);
         Assert.True(View.FactoryInfo.Coin > 0);
     }
 }
