@@ -7,9 +7,12 @@ namespace Mudworks;
 /// <summary>"Place_1": a pine grove whose trunks topple, a log pile and stumps.</summary>
 internal static class WoodModel
 {
+    // Ten pines in two staggered rows: a felled pine is gone for half a minute, so five woodcutters need about
+    // twice their number to keep chopping.
     private static readonly Vector3[] Pines =
     [
-        new(-2.4f, 0f, 0.1f), new(-0.8f, 0f, 1.3f), new(0.8f, 0f, 0.1f), new(2.4f, 0f, 1.3f), new(-2.3f, 0f, 1.5f), new(0.9f, 0f, 1.5f),
+        new(-2.6f, 0f, 0.05f), new(-1.3f, 0f, 0.05f), new(0f, 0f, 0.05f), new(1.3f, 0f, 0.05f), new(2.6f, 0f, 0.05f),
+        new(-1.95f, 0f, 1.45f), new(-0.65f, 0f, 1.45f), new(0.65f, 0f, 1.45f), new(1.95f, 0f, 1.45f), new(2.95f, 0f, 1.6f),
     ];
 
     public static SceneObject Build(string name)
@@ -18,7 +21,7 @@ internal static class WoodModel
         var root = ModelPrefab.Root(model);
         for (var i = 0; i < Pines.Length; i++)
         {
-            var pine = Flora.Pine(root, "Pine" + (i + 1), Pines[i] + new Vector3(0f, ModelPrefab.Top, 0f), i % 2 == 0 ? 1.25f : 1.1f, solid: false);
+            var pine = Flora.Pine(root, "Pine" + (i + 1), Pines[i] + new Vector3(0f, ModelPrefab.Top, 0f), i % 2 == 0 ? 1.15f : 1.02f, solid: false);
             pine.AddComponent<TreeProxy>();
             // The shake plays only while a woodcutter chops.
             var shake = pine.Transform.Find("Tree")!.SceneObject.AddComponent<Animator>();
