@@ -27,6 +27,9 @@ public sealed class WorkerItemInfo
     private readonly float dieTime = 2f;
     private float allWorkTime;
 
+    /// <summary>Seconds of the death count-down, shown over the worker.</summary>
+    public float DieTime => dieTime;
+
     public void SetData(FloorInfo _floorInfo, bool isFirst)
     {
         FloorInfo = _floorInfo;

@@ -188,10 +188,9 @@ public sealed class FloorView
             if (view.ItemInfo != null && workers.Contains(view.ItemInfo))
                 continue;
             workerViewList.Remove(view);
-            if (isStartRefres)
+            // A dying figure clears itself after its slump; one whose worker vanished without dying goes at once.
+            if (isStartRefres || view.ItemInfo != null)
                 view.ClearData();
-            else
-                view.OnDied();
         }
     }
 

@@ -20,6 +20,37 @@ public sealed class PlayFxProxy : Singleton<PlayFxProxy>
         return fx;
     }
 
+    /// <summary>
+    /// The effect as <see cref="PlayFx(string, Vector3, Vector3, float)"/>, but after <paramref name="durTime"/> s its
+    /// emission fades to nothing in <paramref name="slowClearTime"/> s, and <paramref name="longTime"/> s later (the
+    /// last particles gone) it goes back to the pool with its emission restored.
+    /// </summary>
+    public SceneObject? PlayFx_SlowClear(string name, Vector3 pos, Vector3 angle, float durTime, float slowClearTime, float longTime)
+    {
+        var fx = ObjectPool.Instance.Get(FX_GROUP, name, false);
+        if (fx == null)
+            return null;
+        fx.Transform.Position = pos;
+        fx.Transform.EulerAngles = angle;
+        var ps = fx.GetComponentInChildren<ParticleSystem>();
+        TimeDelayCtrl.Instance.AddDelay(durTime, () =>
+        {
+            if (ps == null)
+            {
+                ObjectPool.Instance.Recycle(fx, true);
+                return;
+            }
+            var rate = ps.RateMultiplier;
+            Tweens.To(() => ps.RateMultiplier, v => ps.RateMultiplier = v, 0f, slowClearTime).OnComplete(() =>
+                TimeDelayCtrl.Instance.AddDelay(longTime, () =>
+                {
+                    ps.RateMultiplier = rate;
+                    ObjectPool.Instance.Recycle(fx, true);
+                }));
+        });
+        return fx;
+    }
+
     /// <summary>Plays the effect unless it is missing or already playing.</summary>
     public void PlayFx(ParticleSystem? particleSystem)
     {

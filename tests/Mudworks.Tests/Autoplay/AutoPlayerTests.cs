@@ -10,11 +10,12 @@ public sealed class AutoPlayerTests
     [Fact]
     public void On_a_save_where_nothing_is_affordable_it_waits_instead_of_clicking_in_a_loop()
     {
-        // Floor 1 bought, no gold: the next floor's sign is shown with a price out of reach.
+        // Floor 1 bought, no gold: the next floor's sign and the first upgrade stay out of reach until the first
+        // workers' coins add up, a little after the time played here.
         var store = new MemoryPreferenceStore();
         store.SetInt("FLOOR_LEVEL_1_1", 1);
         using var run = new AutoplaySessions(AutoplayStrategy.Greedy, store);
-        var seconds = 120;
+        var seconds = 12;
 
         run.Session.Run(seconds);
 

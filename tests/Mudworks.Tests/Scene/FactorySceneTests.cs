@@ -198,7 +198,7 @@ public sealed class FactorySceneTests : IDisposable
     }
 
     [Fact]
-    public void Each_worker_of_a_floor_gets_one_worker_object_standing_at_its_place_of_work()
+    public void Each_worker_of_a_floor_gets_one_worker_object_waiting_unseen_at_the_worker_point()
     {
         _game.Host.Click(Factory + "/FactoryUI/Lock/btnUpgrade");
         _game.RunSeconds(0.2f);
@@ -213,9 +213,8 @@ public sealed class FactorySceneTests : IDisposable
         Assert.Equal(floor.FloorInfo.WorkerInfoList, floor.WorkerViews.Select(v => v.ItemInfo));
         var products = floor.ItemGO.Transform.Find("Products")!;
         Assert.Equal(3, products.Children.Count(c => c.SceneObject.ActiveSelf && c.SceneObject.Name.StartsWith("Worker_", StringComparison.Ordinal)));
-        var stands = floor.WorkerViews.Select(v => v.Trans.Position).ToList();
-        Assert.Equal(3, stands.Distinct().Count());
-        Assert.All(stands, p => Assert.True(Vector3.Distance(p, floor.Trans.Position) < 4f));
+        var workerPoint = floor.GetWorkPos()!.Position;
+        Assert.All(floor.WorkerViews, v => Assert.Equal((workerPoint, Vector3.Zero), (v.Trans.Position, v.Trans.LocalScale)));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public static class PrefabCatalog
     public static void Register(AssetLibrary assets)
     {
         ScenePrefabs.Register(assets);
+        LifePrefabs.Register(assets);
         WindowPrefabs.Register(assets);
         GameIcons.Register(assets);
     }

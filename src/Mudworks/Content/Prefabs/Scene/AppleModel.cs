@@ -7,9 +7,12 @@ namespace Mudworks;
 /// <summary>"Place_2": an orchard of round trees whose apples are picked and grow back, with baskets.</summary>
 internal static class AppleModel
 {
+    // Seven trees, the back row between the front ones so every picker stays in sight: a picked tree is bare for
+    // half a minute.
     private static readonly Vector3[] Trees =
     [
-        new(-2.3f, 0f, 0.2f), new(0f, 0f, 0.2f), new(2.3f, 0f, 0.2f), new(-1.15f, 0f, 1.5f), new(1.15f, 0f, 1.5f),
+        new(-2.45f, 0f, 0.15f), new(-0.82f, 0f, 0.15f), new(0.82f, 0f, 0.15f), new(2.45f, 0f, 0.15f),
+        new(-1.63f, 0f, 1.5f), new(0f, 0f, 1.5f), new(1.63f, 0f, 1.5f),
     ];
 
     public static SceneObject Build(string name)
@@ -18,7 +21,8 @@ internal static class AppleModel
         var root = ModelPrefab.Root(model);
         for (var i = 0; i < Trees.Length; i++)
         {
-            var tree = Flora.RoundTree(root, "AppleTree" + (i + 1), Trees[i] + new Vector3(0f, ModelPrefab.Top, 0f), 1.1f, ScenePalette.Leaves, solid: false);
+            var tree = Flora.RoundTree(root, "AppleTree" + (i + 1), Trees[i] + new Vector3(0f, ModelPrefab.Top, 0f), 1f, ScenePalette.Leaves, solid: false);
+            tree.AddComponent<AppleTreeProxy>();
             var apples = Node(tree.Transform.Find("Tree_3_WF_Low")!.SceneObject, "apple");
             for (var a = 0; a < 6; a++)
             {

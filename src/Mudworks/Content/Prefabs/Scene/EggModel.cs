@@ -70,12 +70,13 @@ internal static class EggModel
     private static void Chicken(SceneObject root, string name, Vector3 at, float yaw)
     {
         var chicken = Node(root, name, at, new Vector3(0f, yaw, 0f));
-        chicken.AddComponent<Animator>();
+        chicken.AddComponent<Animator>().Controller = LifeClips.Chicken;
         Shadow(chicken, 0.25f);
         Part(chicken, "Body", SceneMeshes.Pebble, ScenePalette.White, new Vector3(0f, 0.2f, 0f), new Vector3(0.34f, 0.3f, 0.42f));
-        Part(chicken, "Head", SceneMeshes.Pebble, ScenePalette.White, new Vector3(0f, 0.42f, 0.16f), new Vector3(0.2f));
-        Part(chicken, "Comb", SceneMeshes.Pebble, ScenePalette.Red, new Vector3(0f, 0.54f, 0.16f), new Vector3(0.06f, 0.1f, 0.12f));
-        Part(chicken, "Beak", SceneMeshes.Spire, ScenePalette.Rgb(0xFFB020), new Vector3(0f, 0.41f, 0.28f), new Vector3(0.07f, 0.1f, 0.07f), new Vector3(90f, 0f, 0f));
+        var head = Node(chicken, "Head", new Vector3(0f, 0.42f, 0.16f));
+        Part(head, "Skull", SceneMeshes.Pebble, ScenePalette.White, Vector3.Zero, new Vector3(0.2f));
+        Part(head, "Comb", SceneMeshes.Pebble, ScenePalette.Red, new Vector3(0f, 0.12f, 0f), new Vector3(0.06f, 0.1f, 0.12f));
+        Part(head, "Beak", SceneMeshes.Spire, ScenePalette.Rgb(0xFFB020), new Vector3(0f, -0.01f, 0.12f), new Vector3(0.07f, 0.1f, 0.07f), new Vector3(90f, 0f, 0f));
         Part(chicken, "Tail", SceneMeshes.Pebble, ScenePalette.White, new Vector3(0f, 0.3f, -0.2f), new Vector3(0.16f, 0.2f, 0.12f), new Vector3(-30f, 0f, 0f));
         Node(chicken, "ass", new Vector3(0f, 0.12f, -0.22f));
     }

@@ -28,7 +28,7 @@ internal static class GodPrefab
     private static void Figure(SceneObject god)
     {
         var figure = Node(god, "god");
-        figure.AddComponent<Animator>();
+        figure.AddComponent<Animator>().Controller = LifeClips.God;
         Shadow(figure, 1.3f, 0.35f);
         var body = Node(figure, "Body");
         Part(body, "Belly", SceneMeshes.Ball, ScenePalette.Clay, new Vector3(0f, 1f, 0f), new Vector3(1.75f, 1.8f, 1.5f));
@@ -55,7 +55,7 @@ internal static class GodPrefab
     private static void MudBall(SceneObject god)
     {
         var ball = Node(god, "mud ball", new Vector3(0f, 1.15f, -1.05f));
-        ball.AddComponent<Animator>();
+        ball.AddComponent<Animator>().Controller = LifeClips.MudBall;
         Part(ball, "Ball", SceneMeshes.Ball, ScenePalette.ClayDark, Vector3.Zero, new Vector3(0.75f));
         Part(ball, "Shine", SceneMeshes.Pebble, ScenePalette.Clay, new Vector3(-0.14f, 0.18f, -0.2f), new Vector3(0.25f, 0.18f, 0.2f));
     }

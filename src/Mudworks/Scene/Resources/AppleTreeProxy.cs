@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Numerics;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>An apple tree of an orchard: picked bare, it grows its apples back one by one.</summary>
+public sealed class AppleTreeProxy : RegrowingTree
+{
+    public const float GROW_TIME = 0.3f;
+    public const float STEP_TIME = 0.1f;
+
+    private readonly List<Vector3> appleScales = new();
+
+    /// <summary>One child per apple.</summary>
+    public Transform? appleRoot { get; private set; }
+
+    protected override void Awake()
+    {
+        appleRoot = Transform.Find("Tree_3_WF_Low/apple");
+        if (appleRoot == null)
+            return;
+        for (var i = 0; i < appleRoot.ChildCount; i++)
+            appleScales.Add(appleRoot.GetChild(i).LocalScale);
+    }
+
+    public override void HideTree()
+    {
+        isDown = true;
+        RestartRegrowth();
+        if (appleRoot == null)
+            return;
+        for (var i = 0; i < appleRoot.ChildCount; i++)
+            appleRoot.GetChild(i).LocalScale = Vector3.Zero;
+    }
+
+    protected override void TreeBirth()
+    {
+        isDown = false;
+        CanUse = true;
+        StartCoroutine(GrowApples());
+    }
+
+    private IEnumerator GrowApples()
+    {
+        if (appleRoot == null)
+            yield break;
+        for (var i = 0; i < appleRoot.ChildCount && i < appleScales.Count; i++)
+        {
+            appleRoot.GetChild(i).ScaleTo(appleScales[i], GROW_TIME).Ease(Ease.InSine);
+            yield return Wait.Seconds(STEP_TIME);
+        }
+    }
+}

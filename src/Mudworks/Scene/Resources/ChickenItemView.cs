@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Numerics;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>
+/// A chicken of a yard: it stands, then walks to a random point of the yard; while idle it lays an egg whenever the
+/// yard's laying time has passed, more slowly the more eggs lie about.
+/// </summary>
+public sealed class ChickenItemView
+{
+    public const float moveSpeed = 0.3f;
+    private const float LAY_DELAY = 0.3f;
+
+    private readonly Transform? assTF;
+    private readonly EggPlace eggPlace;
+    private readonly Action arrived;
+    private readonly WanderMove wander = new();
+    private Coroutine? coBirthEgg;
+    private bool isIdle = true;
+    private bool isInEgg;
+    private float moveTimer;
+    private float moveTime;
+    private float eggTimer;
+
+    public ChickenItemView(SceneObject itemGO, EggPlace eggPlace)
+    {
+        ItemGO = itemGO;
+        this.eggPlace = eggPlace;
+        anim = itemGO.GetComponent<Animator>();
+        assTF = itemGO.Transform.Find("ass");
+        arrived = Arrived;
+        AnimCtrlProxy.Instance.PlayAnim_Bool(anim, "Idle", true);
+    }
+
+    private readonly Animator? anim;
+
+    public SceneObject ItemGO { get; }
+
+    public bool IsIdle => isIdle;
+
+    public void m_Update()
+    {
+        if (isIdle)
+        {
+            moveTimer += Time.DeltaTime;
+            if (moveTimer >= moveTime && !isInEgg)
+            {
+                moveTimer = 0f;
+                moveTime = Runtime.Current.Random.Range(3f, 6f);
+                Walk();
+            }
+        }
+        if (eggPlace.EggIsMax())
+            return;
+        eggTimer += Time.DeltaTime;
+        if (eggTimer >= eggPlace.GetBirthEggTime() && isIdle && !isInEgg)
+        {
+            eggTimer = 0f;
+            coBirthEgg = CoDelegator.Coroutine(BirthEgg());
+        }
+    }
+
+    private void Walk()
+    {
+        isIdle = false;
+        AnimCtrlProxy.Instance.PlayAnim_Bool(anim, "Walk", true);
+        wander.Start(ItemGO.Transform, eggPlace.GetTargetPos(), moveSpeed, arrived);
+    }
+
+    private void Arrived()
+    {
+        isIdle = true;
+        AnimCtrlProxy.Instance.PlayAnim_Bool(anim, "Idle", true);
+    }
+
+    private IEnumerator BirthEgg()
+    {
+        isInEgg = true;
+        anim?.SetTrigger("Birth");
+        yield return Wait.Seconds(LAY_DELAY);
+        var egg = eggPlace.TakeEggObject();
+        if (egg != null)
+        {
+            var from = assTF ?? ItemGO.Transform;
+            egg.Transform.Position = from.Position;
+            egg.Transform.EulerAngles = from.EulerAngles;
+            var view = new EggItemView(egg, eggPlace);
+            eggPlace.AddEgg(view);
+            var t = ItemGO.Transform;
+            var landing = t.Position - t.Forward * Runtime.Current.Random.Range(1f, 1.5f);
+            view.SetEggFlyPath(eggPlace.ClampToYard(landing));
+            view.EggFly();
+        }
+        isInEgg = false;
+        coBirthEgg = null;
+    }
+
+    public void ClearData()
+    {
+        moveTimer = 0f;
+        wander.Stop();
+        if (coBirthEgg != null)
+            CoDelegator.StopCoroutineEx(coBirthEgg);
+        coBirthEgg = null;
+        isInEgg = false;
+        isIdle = true;
+    }
+}
