@@ -13,6 +13,7 @@ public static class FullFactorySave
     public const string NAME = "full-factory";
     public const int LEVEL = 25;
     public const int WORKERS = 5;
+    /// <summary>The tallest pile of the yard.</summary>
     public const int COINS_PER_POINT = 20;
     public const int FACTORY_ID = 1;
 
@@ -32,6 +33,12 @@ public static class FullFactorySave
         SetAmount(store, CurrencyMgr.GOLD, GOLD);
         SetAmount(store, CurrencyMgr.DIAMOND_KEY, DIAMOND);
     }
+
+    /// <summary>Piles of uneven height, as deliveries from floors at different distances leave them.</summary>
+    private static readonly int[] PileCoins = [14, 20, 9, 17, 12, 6];
+
+    /// <summary>The coins piled at the yard's drop-off point <paramref name="point"/> (0-based).</summary>
+    public static int CoinsAt(int point) => PileCoins[point % PileCoins.Length];
 
     /// <summary>Adds the behaviour that piles coins in the yard as soon as the factory is shown.</summary>
     public static void FillYardOnStart() => new SceneObject(nameof(CoinYardFiller)).AddComponent<CoinYardFiller>();

@@ -13,7 +13,7 @@ internal static class IslandPrefab
     public const float MinX = -8.5f;
     public const float MaxX = 19.5f;
     public const float MinZ = -8f;
-    public const float MaxZ = 19f;
+    public const float MaxZ = 26f;
 
     public static SceneObject Build(SceneObject factory, WorldLook look, int variant)
     {
@@ -35,8 +35,8 @@ internal static class IslandPrefab
 
     private static void Paths(SceneObject parent)
     {
-        const float top = 9.2f;
-        const float bottom = -6.6f;
+        const float top = 12.7f;
+        const float bottom = -3.1f;
         var x = FactoryLayout.PathX;
         Solid(parent, "PathEdge", SceneMeshes.Tile, ScenePalette.PathEdge, new Vector3(x, 0.02f, (top + bottom) / 2f), new Vector3(2.5f, 0.06f, top - bottom + 0.3f));
         Solid(parent, "Path", SceneMeshes.Tile, ScenePalette.Path, new Vector3(x, 0.05f, (top + bottom) / 2f), new Vector3(2.1f, 0.06f, top - bottom));
@@ -57,7 +57,7 @@ internal static class IslandPrefab
     {
         var x = FactoryLayout.PathX;
         var i = 0;
-        foreach (var z in new[] { 8.3f, 3.9f, -1.1f, -6f })
+        foreach (var z in new[] { 11.8f, 7.4f, 2.4f, -2.5f })
         {
             foreach (var side in new[] { -1.75f, 1.75f })
             {
