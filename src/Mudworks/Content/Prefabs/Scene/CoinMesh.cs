@@ -4,17 +4,17 @@ using Mudworks.Engine;
 namespace Mudworks;
 
 /// <summary>
-/// One pile coin as a single ten-sided mesh: a bright face shading to gold at its edge over a darker rim, so a stack
+/// One pile coin as a single eight-sided mesh: a bright face shading to gold at its edge over a darker rim, so a stack
 /// reads as coins with a line between each. It has no bottom: the camera always looks down on it.
 /// </summary>
 internal static class CoinMesh
 {
-    private const int Sides = 10;
+    private const int Sides = 8;
 
     private static readonly Vector4 FaceCentre = ScenePalette.Rgb(0xFFE38A);
     private static readonly Vector4 FaceEdge = ScenePalette.Gold;
-    private static readonly Vector4 Rim = ScenePalette.GoldRim;
-    private static readonly Vector4 RimLow = ScenePalette.Rgb(0xA86A00);
+    private static readonly Vector4 Rim = ScenePalette.Rgb(0xD08E00);
+    private static readonly Vector4 RimLow = ScenePalette.Rgb(0x8C5600);
 
     private static readonly Lazy<Mesh> Shared = new(Build);
 

@@ -43,7 +43,7 @@ internal static class FactoryLayout
     ];
 
     /// <summary>The camera's start: the god, the yard and the first plot's sign in one view, between the first plot and the path.</summary>
-    public static readonly Vector3 StartCamera = CameraLookingAt(new Vector3(3.6f, 0f, 11.2f));
+    public static readonly Vector3 StartCamera = CameraLookingAt(new Vector3(3.6f, 0f, 10.2f));
 
     public static readonly Vector3 GodCamera = CameraLookingAt(new Vector3(PathX, 0f, 14.8f));
 

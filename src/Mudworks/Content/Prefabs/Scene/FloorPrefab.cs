@@ -44,7 +44,7 @@ internal static class FloorPrefab
             if (step >= 3)
             {
                 Solid(end, "LampPost", SceneMeshes.Post, ScenePalette.Dark, new Vector3(side * 0.35f, 0.6f, 0.1f), new Vector3(0.08f, 1.2f, 0.08f));
-                var lamp = Part(end, "Lamp", SceneMeshes.Pebble, ScenePalette.FlowerYellow, new Vector3(side * 0.35f, 1.25f, 0.1f), new Vector3(0.24f));
+                var lamp = Part(end, "Lamp", SceneMeshes.Bead, ScenePalette.FlowerYellow, new Vector3(side * 0.35f, 1.25f, 0.1f), new Vector3(0.24f));
                 lamp.GetComponent<MeshRenderer>()!.Material.Unlit = true;
             }
             if (step >= 4)

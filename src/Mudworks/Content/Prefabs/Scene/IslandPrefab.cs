@@ -81,7 +81,7 @@ internal static class IslandPrefab
         for (var i = 0; i < FactoryLayout.DropPoints.Length; i++)
         {
             var p = FactoryLayout.DropPoints[i];
-            Solid(parent, "Pallet" + (i + 1), SceneMeshes.Block, ScenePalette.WoodLight, new Vector3(p.X, 0.1f, p.Z), new Vector3(0.8f, 0.1f, 0.8f));
+            Solid(parent, "Pallet" + (i + 1), SceneMeshes.Tile, ScenePalette.WoodLight, new Vector3(p.X, 0.1f, p.Z), new Vector3(0.8f, 0.1f, 0.8f));
             Solid(parent, "PalletFoot" + (i + 1), SceneMeshes.Tile, ScenePalette.Wood, new Vector3(p.X, 0.05f, p.Z), new Vector3(0.7f, 0.06f, 0.7f));
         }
     }
@@ -104,7 +104,7 @@ internal static class IslandPrefab
         for (var i = 0; i < 4; i++)
         {
             var corner = new Vector3(i % 2 == 0 ? -w : w, 0.3f, i < 2 ? -1.1f : 1.9f);
-            Solid(lot, "Stake" + i, SceneMeshes.Post, ScenePalette.WoodLight, corner, new Vector3(0.14f, 0.6f, 0.14f));
+            Solid(lot, "Stake" + i, SceneMeshes.Tile, ScenePalette.WoodLight, corner, new Vector3(0.14f, 0.6f, 0.14f));
         }
         for (var i = 0; i < 3; i++)
             Solid(lot, "Furrow" + i, SceneMeshes.Tile, look.Soil, new Vector3(0f, 0.09f, -0.4f + i * 1f), new Vector3(w * 1.7f, 0.05f, 0.18f));
