@@ -32,12 +32,7 @@ public sealed class CameraViewTests
     [InlineData(1280, 720)]
     public void Each_floors_camera_point_lies_within_the_pan_limits_and_shows_its_panel_above_the_bottom_bar(int width, int height)
     {
-        var store = new MemoryPreferenceStore();
-        FullFactorySave.Write(store);
-        using var game = HeadlessGame.Start(store, toMain: false);
-        game.Host.Resize(width, height);
-        game.RunToMain();
-        game.Frames(2);
+        using var game = DevelopedFactory.Start(width, height);
         var view = FactoryViewMgr.Instance.CurrentFactoryView!;
         var bar = Runtime.Current.Scene.Find("UIRoot/Normal/Win_MainWindow/Root/Bottom/btnShop")!.GetComponent<RectTransform>()!;
         var barTop = ScreenRects.Of(bar).Max.Y;

@@ -1,6 +1,3 @@
-using Mudworks.Engine;
-using Mudworks.Tests.Support;
-
 namespace Mudworks.Tests.Scene;
 
 /// <summary>The developed factory used for screenshots and benchmarks opens with a store and balances to match its piles.</summary>
@@ -9,10 +6,7 @@ public sealed class FullFactorySaveTests
     [Fact]
     public void The_developed_factory_shows_its_uncollected_coins_gold_and_diamonds()
     {
-        var store = new MemoryPreferenceStore();
-        FullFactorySave.Write(store);
-        using var game = HeadlessGame.Start(store);
-        game.Frames(4);
+        using var game = DevelopedFactory.Start();
 
         var factory = FactoryMgr.Instance.GetCurrentFactory()!;
         Assert.Equal(FullFactorySave.FACTORY_ID, factory.FactoryID);

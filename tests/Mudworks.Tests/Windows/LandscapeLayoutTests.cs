@@ -1,5 +1,5 @@
 using Mudworks.Engine;
-using Mudworks.Tests.Support;
+using Mudworks.Tests.Scene;
 
 namespace Mudworks.Tests.Windows;
 
@@ -18,12 +18,7 @@ public sealed class LandscapeLayoutTests
     [InlineData(540, 960)]
     public void The_main_screen_and_currency_bar_use_the_window_edges_and_windows_the_column(int width, int height)
     {
-        var store = new MemoryPreferenceStore();
-        FullFactorySave.Write(store);
-        using var game = HeadlessGame.Start(store, toMain: false);
-        game.Host.Resize(width, height);
-        game.RunToMain();
-        game.Frames(2);
+        using var game = DevelopedFactory.Start(width, height);
 
         Assert.True(ScreenRects.Of(TopDataWindow.Instance!, "Root/up/btnSetting").Max.X > width - Margin, "gear at the right edge");
         Assert.True(ScreenRects.Of(TopDataWindow.Instance!, "Root/up/BG/Coin").X < Margin, "gold at the left edge");
