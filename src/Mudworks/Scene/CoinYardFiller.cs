@@ -9,10 +9,11 @@ public sealed class CoinYardFiller : Behaviour
     {
         if (FactoryViewMgr.Instance.CurrentFactoryView is not { } view)
             return;
-        foreach (var point in view.GoldCtrl.Points)
+        var points = view.GoldCtrl.Points;
+        for (var p = 0; p < points.Count; p++)
         {
-            for (var i = 0; i < FullFactorySave.COINS_PER_POINT; i++)
-                view.PutGold(point);
+            for (var i = 0; i < FullFactorySave.CoinsAt(p); i++)
+                view.PutGold(points[p]);
         }
         SceneObject.Destroy(SceneObject);
     }

@@ -4,12 +4,16 @@ namespace Mudworks;
 
 /// <summary>
 /// The sign on the next locked plot: its unlock cost ("Free" when nothing), or while it is being built the timer
-/// with the diamond and video skips.
+/// with the diamond and video skips. The title names what the floor will make; the coin on the button shows only
+/// while there is a price.
 /// </summary>
 public sealed class FactoryUI
 {
     private readonly Transform Lock;
     private readonly Label? txtCost;
+    private readonly Label? txtTitle;
+    private readonly PriceButton lockPrice;
+    private readonly PriceButton buildingPrice;
     private readonly Transform TimeLock;
     private readonly Transform BuildingPermit;
     private readonly Label? txtBuildingCost;
@@ -24,9 +28,12 @@ public sealed class FactoryUI
         Trans = root.Transform;
         Lock = Trans.Find("Lock")!;
         txtCost = Util.GetChildControl<Label>(root, "Lock/btnUpgrade/Text");
+        txtTitle = Util.GetChildControl<Label>(root, "Lock/Title");
+        lockPrice = new PriceButton(Lock.Find("btnUpgrade"));
         TimeLock = Trans.Find("TimeLock")!;
         BuildingPermit = TimeLock.Find("BuildingPermit")!;
         txtBuildingCost = Util.GetChildControl<Label>(BuildingPermit.SceneObject, "btnUpgrade/Text");
+        buildingPrice = new PriceButton(BuildingPermit.Find("btnUpgrade"));
         BuildingPermitPending = TimeLock.Find("BuildingPermitPending")!;
         txtTime = Util.GetChildControl<Label>(BuildingPermitPending.SceneObject, "TextTime");
         txtSkipCost = Util.GetChildControl<Label>(BuildingPermitPending.SceneObject, "btnDiamond/Text");
@@ -86,6 +93,8 @@ public sealed class FactoryUI
         if (floor.State is FloorState.Lock or FloorState.CompleteCutDown)
         {
             SceneText.Set(txtCost, CostText(floor));
+            SceneText.Set(txtTitle, TitleText(floor.RefFloor.ProductType));
+            lockPrice.Show(floor.GetUnlockCost() > 0);
             Lock.SceneObject.SetActive(true);
             TimeLock.SceneObject.SetActive(false);
             return;
@@ -106,6 +115,7 @@ public sealed class FactoryUI
         if (!waiting)
         {
             SceneText.Set(txtBuildingCost, CostText(floor));
+            buildingPrice.Show(floor.GetUnlockCost() > 0);
             return;
         }
         var seconds = (1f - floor.GetUnlockTimeProgress()) * floor.TotalUnlockTime * 60f;
@@ -159,6 +169,9 @@ public sealed class FactoryUI
         }
         FloorInfo.TryUnlock(false, false);
     }
+
+    /// <summary>The sign's title for a floor of <paramref name="product"/>: "WOOD FLOOR".</summary>
+    public static string TitleText(ProductType product) => product.ToString().ToUpperInvariant() + " FLOOR";
 
     private static string CostText(FloorInfo floor)
     {

@@ -14,6 +14,10 @@ public sealed class GoldCtrl
 
     private const float FAR = 999f;
     private const float SPARKLE_TIME = 0.8f;
+    private const float STAGGER_RADIUS = 0.035f;
+    /// <summary>Radians between one coin's offset and the next: the golden angle, so no two neighbours line up.</summary>
+    private const float STAGGER_ANGLE = 2.4f;
+    private const float STAGGER_TURN = 17f;
 
     private readonly List<Transform> goldBasePointList = new();
     private readonly Dictionary<Transform, List<GoldItemView>> goldCountDic = new();
@@ -72,15 +76,23 @@ public sealed class GoldCtrl
     {
         if (!goldCountDic.TryGetValue(goldBasePoint, out var pile))
             return;
-        var rest = goldBasePoint.Position + new Vector3(0f, GOLD_HIGHT * pile.Count, 0f);
+        var rest = goldBasePoint.Position + new Vector3(0f, GOLD_HIGHT * pile.Count, 0f) + Stagger(pile.Count);
         var obj = ObjectPool.Instance.Get((object)"gold", putRoot, false);
         if (obj == null)
             return;
+        obj.Transform.EulerAngles = new Vector3(0f, pile.Count * STAGGER_TURN, 0f);
         var coin = new GoldItemView(obj);
         var isMax = pile.Count >= POINT_MAX_COUNT;
         if (!isMax)
             pile.Add(coin);
         coin.Show(rest, isMax);
+    }
+
+    // Each coin sits a little off the one below, turning round the pile, so a stack reads as coins and not a post.
+    private static Vector3 Stagger(int index)
+    {
+        var angle = index * STAGGER_ANGLE;
+        return new Vector3(MathF.Cos(angle) * STAGGER_RADIUS, 0f, MathF.Sin(angle) * STAGGER_RADIUS);
     }
 
     public void CollectGold()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mudworks.Engine;
 using Mudworks.Tests.Support;
+using Mudworks.Tests.Windows;
 
 namespace Mudworks.Tests.Scene;
 
@@ -24,6 +25,28 @@ public sealed class CameraViewTests
 
         Assert.Equal(expected, Camera.MainCamera!.FieldOfView);
         Assert.Equal(expected, Camera.MainCamera.Transform.GetChild(0).SceneObject.GetComponent<Engine.Camera>()!.FieldOfView);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Each_floors_camera_point_lies_within_the_pan_limits_and_shows_its_panel_above_the_bottom_bar(int width, int height)
+    {
+        using var game = DevelopedFactory.Start(width, height);
+        var view = FactoryViewMgr.Instance.CurrentFactoryView!;
+        var bar = Runtime.Current.Scene.Find("UIRoot/Normal/Win_MainWindow/Root/Bottom/btnShop")!.GetComponent<RectTransform>()!;
+        var barTop = ScreenRects.Of(bar).Max.Y;
+
+        for (var k = 1; k <= 6; k++)
+        {
+            var point = view.GetCameraPos(k);
+            Assert.InRange(point.X, CameraViewMgr.CAMERA_MIN_X, CameraViewMgr.CAMERA_MAX_X);
+            Assert.InRange(point.Z, CameraViewMgr.CAMERA_MIN_Z, CameraViewMgr.CAMERA_MAX_Z);
+            Camera.MainCamera!.Transform.Position = point;
+            var panel = ScreenRects.Of(view.GetFloorViewWithID(k)!.FloorUI.ItemGO.GetComponent<RectTransform>()!);
+            Assert.True(panel.Y > barTop && panel.Max.Y < height && panel.X >= 0f && panel.Max.X <= width,
+                $"floor {k}: panel at {panel}, bottom bar up to {barTop}");
+        }
     }
 
     [Fact]

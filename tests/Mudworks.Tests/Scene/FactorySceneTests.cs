@@ -69,6 +69,23 @@ public sealed class FactorySceneTests : IDisposable
     }
 
     [Fact]
+    public void The_sign_names_the_next_floors_trade_and_shows_a_coin_only_when_it_costs_coins()
+    {
+        var sign = View.ItemGO.Transform.Find("FactoryUI/Lock")!.SceneObject;
+        Assert.Equal(("WOOD FLOOR", "Free", false),
+            (LabelAt(sign, "Title").Text, LabelAt(sign, "btnUpgrade/Text").Text, sign.Transform.Find("btnUpgrade/Icon")!.SceneObject.ActiveSelf));
+
+        _game.Host.Click(Factory + "/FactoryUI/Lock/btnUpgrade");
+        _game.RunSeconds(0.5f);
+
+        var next = View.FactoryInfo.GetLastFloor(false)!;
+        Assert.True(next.GetUnlockCost() > 0);
+        Assert.Equal((FactoryUI.TitleText(next.RefFloor.ProductType), true),
+            (LabelAt(sign, "Title").Text, sign.Transform.Find("btnUpgrade/Icon")!.SceneObject.ActiveSelf));
+        Assert.Equal("APPLE FLOOR", FactoryUI.TitleText(ProductType.Apple));
+    }
+
+    [Fact]
     public void Switching_away_and_back_reuses_the_cached_views_and_ignores_requests_while_sliding()
     {
         var first = View;

@@ -1,5 +1,4 @@
 using Mudworks.Engine;
-using Mudworks.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Mudworks.Tests.Scene;
@@ -16,10 +15,7 @@ public sealed class SceneBudgetTests(ITestOutputHelper output)
     [Fact]
     public void A_full_factory_at_its_start_view_stays_within_the_draw_call_and_triangle_budget()
     {
-        var store = new MemoryPreferenceStore();
-        FullFactorySave.Write(store);
-        using var game = HeadlessGame.Start(store);
-        game.Frames(4);
+        using var game = DevelopedFactory.Start();
         var view = FactoryViewMgr.Instance.CurrentFactoryView!;
         foreach (var point in view.GoldCtrl.Points)
         {

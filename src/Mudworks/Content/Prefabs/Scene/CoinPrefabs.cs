@@ -13,9 +13,8 @@ internal static class CoinPrefabs
     public static SceneObject Coin()
     {
         var coin = SceneObject.CreateTemplate("gold");
-        // A bright face over a darker core: stacked coins show as bands, not as one golden post.
-        Part(coin, "Face", SceneMeshes.Post, ScenePalette.Gold, new Vector3(0f, 0.01f, 0f), new Vector3(0.56f, 0.07f, 0.56f));
-        Part(coin, "Core", SceneMeshes.Post, ScenePalette.GoldRim, Vector3.Zero, new Vector3(0.48f, 0.1f, 0.48f), new Vector3(0f, 22.5f, 0f));
+        // A little thinner than the pile's step, so each coin of a stack shows its own rim.
+        Part(coin, "Face", CoinMesh.Mesh, Vector4.One, Vector3.Zero, new Vector3(0.62f, 0.085f, 0.62f));
         return coin;
     }
 

@@ -30,28 +30,29 @@ internal static class FloorPrefab
     }
 
     // The props at both ends of the road grow with the floor's step: a post, then crates, lanterns, a flag, a banner.
+    // They stand beyond the floor panel's edges so none pokes out from under it; plain boxes keep their triangles few.
     private static void LevelMarker(SceneObject road, int step)
     {
         var marker = Node(road, "level" + step);
         foreach (var side in new[] { -1f, 1f })
         {
-            var end = Node(marker, side < 0 ? "West" : "East", new Vector3(side * (FactoryLayout.PlotWidth / 2f - 0.55f), 0.1f, RoadZ - 0.05f));
+            var end = Node(marker, side < 0 ? "West" : "East", new Vector3(side * (FactoryLayout.PlotWidth / 2f - 0.3f), 0.1f, RoadZ - 0.05f));
             Solid(end, "Post", SceneMeshes.Post, ScenePalette.Wood, new Vector3(0f, 0.45f, 0f), new Vector3(0.14f, 0.9f, 0.14f));
-            Solid(end, "Board", SceneMeshes.Block, ScenePalette.WoodLight, new Vector3(0f, 0.82f, -0.05f), new Vector3(0.5f, 0.28f, 0.08f));
+            Solid(end, "Board", SceneMeshes.Tile, ScenePalette.WoodLight, new Vector3(0f, 0.82f, -0.05f), new Vector3(0.5f, 0.28f, 0.08f));
             if (step >= 2)
-                Solid(end, "Crate", SceneMeshes.Block, ScenePalette.WoodLight, new Vector3(side * -0.45f, 0.2f, 0.05f), new Vector3(0.4f));
+                Solid(end, "Crate", SceneMeshes.Tile, ScenePalette.WoodLight, new Vector3(side * 0.2f, 0.2f, 0.35f), new Vector3(0.4f));
             if (step >= 3)
             {
                 Solid(end, "LampPost", SceneMeshes.Post, ScenePalette.Dark, new Vector3(side * 0.35f, 0.6f, 0.1f), new Vector3(0.08f, 1.2f, 0.08f));
-                var lamp = Part(end, "Lamp", SceneMeshes.Pebble, ScenePalette.FlowerYellow, new Vector3(side * 0.35f, 1.25f, 0.1f), new Vector3(0.24f));
+                var lamp = Part(end, "Lamp", SceneMeshes.Bead, ScenePalette.FlowerYellow, new Vector3(side * 0.35f, 1.25f, 0.1f), new Vector3(0.24f));
                 lamp.GetComponent<MeshRenderer>()!.Material.Unlit = true;
             }
             if (step >= 4)
-                Solid(end, "Flag", SceneMeshes.Block, step >= 5 ? ScenePalette.Gold : ScenePalette.Red, new Vector3(0.2f, 1.05f, 0.05f), new Vector3(0.36f, 0.22f, 0.04f));
+                Solid(end, "Flag", SceneMeshes.Tile, step >= 5 ? ScenePalette.Gold : ScenePalette.Red, new Vector3(side * 0.2f, 1.05f, 0.05f), new Vector3(0.36f, 0.22f, 0.04f));
             if (step >= 5)
             {
-                Solid(end, "Pot", SceneMeshes.Post, ScenePalette.Red, new Vector3(side * -0.45f, 0.55f, 0.05f), new Vector3(0.3f, 0.3f, 0.3f));
-                Flora.Flowers(end, "Bloom", new Vector3(side * -0.45f, 0.62f, 0.05f), ScenePalette.Flower, 3);
+                Solid(end, "Pot", SceneMeshes.Post, ScenePalette.Red, new Vector3(side * -0.25f, 0.15f, -0.3f), new Vector3(0.3f, 0.3f, 0.3f));
+                Flora.Flowers(end, "Bloom", new Vector3(side * -0.25f, 0.32f, -0.3f), ScenePalette.Flower, 3);
             }
         }
     }

@@ -13,7 +13,7 @@ internal static class IslandPrefab
     public const float MinX = -8.5f;
     public const float MaxX = 19.5f;
     public const float MinZ = -8f;
-    public const float MaxZ = 19f;
+    public const float MaxZ = 26f;
 
     public static SceneObject Build(SceneObject factory, WorldLook look, int variant)
     {
@@ -35,8 +35,8 @@ internal static class IslandPrefab
 
     private static void Paths(SceneObject parent)
     {
-        const float top = 9.2f;
-        const float bottom = -6.6f;
+        const float top = 12.7f;
+        const float bottom = -3.1f;
         var x = FactoryLayout.PathX;
         Solid(parent, "PathEdge", SceneMeshes.Tile, ScenePalette.PathEdge, new Vector3(x, 0.02f, (top + bottom) / 2f), new Vector3(2.5f, 0.06f, top - bottom + 0.3f));
         Solid(parent, "Path", SceneMeshes.Tile, ScenePalette.Path, new Vector3(x, 0.05f, (top + bottom) / 2f), new Vector3(2.1f, 0.06f, top - bottom));
@@ -57,7 +57,7 @@ internal static class IslandPrefab
     {
         var x = FactoryLayout.PathX;
         var i = 0;
-        foreach (var z in new[] { 8.3f, 3.9f, -1.1f, -6f })
+        foreach (var z in new[] { 11.8f, 7.4f, 2.4f, -2.5f })
         {
             foreach (var side in new[] { -1.75f, 1.75f })
             {
@@ -81,7 +81,7 @@ internal static class IslandPrefab
         for (var i = 0; i < FactoryLayout.DropPoints.Length; i++)
         {
             var p = FactoryLayout.DropPoints[i];
-            Solid(parent, "Pallet" + (i + 1), SceneMeshes.Block, ScenePalette.WoodLight, new Vector3(p.X, 0.1f, p.Z), new Vector3(0.8f, 0.1f, 0.8f));
+            Solid(parent, "Pallet" + (i + 1), SceneMeshes.Tile, ScenePalette.WoodLight, new Vector3(p.X, 0.1f, p.Z), new Vector3(0.8f, 0.1f, 0.8f));
             Solid(parent, "PalletFoot" + (i + 1), SceneMeshes.Tile, ScenePalette.Wood, new Vector3(p.X, 0.05f, p.Z), new Vector3(0.7f, 0.06f, 0.7f));
         }
     }
@@ -104,7 +104,7 @@ internal static class IslandPrefab
         for (var i = 0; i < 4; i++)
         {
             var corner = new Vector3(i % 2 == 0 ? -w : w, 0.3f, i < 2 ? -1.1f : 1.9f);
-            Solid(lot, "Stake" + i, SceneMeshes.Post, ScenePalette.WoodLight, corner, new Vector3(0.14f, 0.6f, 0.14f));
+            Solid(lot, "Stake" + i, SceneMeshes.Tile, ScenePalette.WoodLight, corner, new Vector3(0.14f, 0.6f, 0.14f));
         }
         for (var i = 0; i < 3; i++)
             Solid(lot, "Furrow" + i, SceneMeshes.Tile, look.Soil, new Vector3(0f, 0.09f, -0.4f + i * 1f), new Vector3(w * 1.7f, 0.05f, 0.18f));

@@ -22,7 +22,11 @@ internal static class UnlockSignPrefab
     {
         var canvas = SceneUi.Canvas(sign, "Lock", new Vector2(330f, 190f), Vector3.Zero, FactoryLayout.CameraPitch);
         SceneUi.Image(UiNode.Stretch(canvas, "BG"), SceneUi.Panel, Vector4.One);
-        SceneUi.Text(UiNode.Centered(canvas, "Title", new Vector2(300f, 60f), new Vector2(0f, 48f)), "NEW FLOOR", 36f, ScenePalette.Gold, 5f);
+        // The title names the floor's trade ("CRYSTAL FLOOR"); long names shrink rather than wrap.
+        var title = SceneUi.Text(UiNode.Centered(canvas, "Title", new Vector2(304f, 60f), new Vector2(0f, 48f)), "NEW FLOOR", 36f, ScenePalette.Gold, 5f);
+        title.WordWrap = false;
+        title.BestFit = true;
+        title.MinFontSize = 24f;
         var button = SceneUi.Button(canvas, "btnUpgrade", new Vector2(260f, 84f), new Vector2(0f, -36f), ScenePalette.ButtonBlue, "Free", 44f);
         CoinIcon(button, new Vector2(-96f, 3f));
         button.Transform.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(22f, 3f);

@@ -34,7 +34,7 @@ internal static class WorldProps
         for (var i = 0; i < 5; i++)
         {
             var x = IslandPrefab.MinX + 2f + i * 6.4f + Range(random, -1f, 1f);
-            var height = Range(random, 2.2f, 3.6f);
+            var height = Range(random, 3.6f, 5.4f);
             var color = i % 2 == 0 ? look.GroundDark : look.Ground;
             Solid(parent, "Hill" + i, SceneMeshes.Ball, color, new Vector3(x, -0.4f, IslandPrefab.MaxZ - 1.2f), new Vector3(Range(random, 7f, 9f), height, 3.4f));
         }
@@ -78,16 +78,16 @@ internal static class WorldProps
                 Flora.Flowers(parent, "Flower" + i, spot, i % 2 == 0 ? ScenePalette.Flower : ScenePalette.FlowerYellow, 5);
             i++;
         }
-        Flora.Rock(parent, "RockA", new Vector3(-6.5f, 0f, 12.5f), new Vector3(1.2f, 0.8f, 1f), ScenePalette.Stone, solid: true);
-        Flora.Rock(parent, "RockB", new Vector3(17.8f, 0f, 9f), new Vector3(0.9f, 0.6f, 0.8f), ScenePalette.Stone, solid: true, yaw: 40f);
+        Flora.Rock(parent, "RockA", new Vector3(-6.5f, 0f, 16f), new Vector3(1.2f, 0.8f, 1f), ScenePalette.Stone, solid: true);
+        Flora.Rock(parent, "RockB", new Vector3(17.8f, 0f, 12.5f), new Vector3(0.9f, 0.6f, 0.8f), ScenePalette.Stone, solid: true, yaw: 40f);
         Flora.Flowers(parent, "YardFlowers", FactoryLayout.Yard + new Vector3(-4.2f, 0f, 0.8f), ScenePalette.Flower, 6);
         Flora.Flowers(parent, "YardFlowers2", FactoryLayout.Yard + new Vector3(4.2f, 0f, 0.8f), ScenePalette.FlowerYellow, 6);
     }
 
     private static void Farm(SceneObject parent, System.Random random)
     {
-        Barn(parent, new Vector3(-5.2f, 0f, 15.2f));
-        Silo(parent, new Vector3(16.6f, 0f, 15.4f));
+        Barn(parent, new Vector3(-5.2f, 0f, 18.7f));
+        Silo(parent, new Vector3(16.6f, 0f, 18.9f));
         var i = 0;
         foreach (var spot in Rim(random, 30))
         {
@@ -136,8 +136,8 @@ internal static class WorldProps
 
     private static void Canyon(SceneObject parent, System.Random random)
     {
-        Mesa(parent, "MesaA", new Vector3(-5.8f, 0f, 15.8f), 1.2f);
-        Mesa(parent, "MesaB", new Vector3(17f, 0f, 14.8f), 1f);
+        Mesa(parent, "MesaA", new Vector3(-5.8f, 0f, 19.3f), 1.2f);
+        Mesa(parent, "MesaB", new Vector3(17f, 0f, 18.3f), 1f);
         Mesa(parent, "MesaC", new Vector3(17.4f, 0f, -5.4f), 0.7f);
         var i = 0;
         foreach (var spot in Rim(random, 32))

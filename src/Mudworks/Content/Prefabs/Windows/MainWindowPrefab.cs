@@ -10,13 +10,19 @@ namespace Mudworks;
 public static class MainWindowPrefab
 {
     private const float TopInset = 170f;
-    private const float Tile = 160f;
+    private const float CollectWidth = 256f;
+    private const float BarGap = 10f;
+    private static readonly Vector2 BarButtonSize = new(182f, 164f);
+
+    /// <summary>Canvas units between a bar caption and its button's sides.</summary>
+    private const float BarCaptionInset = 14f;
     private const float Cell = 130f;
     private const float CellGap = 12f;
 
     public static SceneObject Build()
     {
         var root = WindowKit.Window<MainWindow>();
+        ScreenWide.Apply(root);
         BuildTop(UiNode.Stretch(root, "Top"));
         BuildBottom(UiNode.Stretch(root, "Bottom"));
         BuildFlyReward(root);
@@ -105,12 +111,14 @@ public static class MainWindowPrefab
     private static void BuildBottom(SceneObject bottom)
     {
         const float y = 28f;
-        KitButtons.Tile(bottom, "btnShop", Tile, new Vector2(-440f, y), UiColors.Primary, "icon_shop", "Shop", WindowKit.Bottom);
-        var mission = KitButtons.Tile(bottom, "btnMisson", Tile, new Vector2(-265f, y), UiColors.Primary, "icon_mission", "Missions", WindowKit.Bottom);
+        var inner = CollectWidth / 2f + BarGap + BarButtonSize.X / 2f;
+        var outer = inner + BarButtonSize.X + BarGap;
+        BarButton(bottom, "btnShop", -outer, y, "icon_shop", "Shop");
+        var mission = BarButton(bottom, "btnMisson", -inner, y, "icon_mission", "Missions");
         KitParts.Badge(mission.SceneObject, "tip", new Vector2(14f, 14f));
         BuildCollect(bottom, y);
-        KitButtons.Tile(bottom, "btnUpgrade", Tile, new Vector2(265f, y), UiColors.Primary, "icon_research", "Research", WindowKit.Bottom);
-        var achievement = KitButtons.Tile(bottom, "btnAchievement", Tile, new Vector2(440f, y), UiColors.Primary, "icon_trophy", "Awards", WindowKit.Bottom);
+        BarButton(bottom, "btnUpgrade", inner, y, "icon_research", "Research");
+        var achievement = BarButton(bottom, "btnAchievement", outer, y, "icon_trophy", "Awards");
         KitParts.Badge(achievement.SceneObject, "tip", new Vector2(14f, 14f));
 
         KitButtons.Tile(bottom, "btnPre", 130f, new Vector2(24f, 250f), UiColors.Primary, "icon_pre", "Back", WindowKit.BottomLeft);
@@ -118,15 +126,28 @@ public static class MainWindowPrefab
         KitButtons.Tile(bottom, "btnPortal", 140f, new Vector2(-24f, 250f), UiColors.Rgb(0xB57BFF), "icon_portal", "Portal", WindowKit.BottomRight);
     }
 
+    // A bottom-bar button a little wider than tall, so its caption can be large and still keep clear of the edges.
+    private static Button BarButton(SceneObject bottom, string name, float x, float y, string icon, string caption)
+    {
+        var size = BarButtonSize;
+        var obj = WindowKit.Place(bottom, name, WindowKit.Bottom, size, new Vector2(x, y));
+        obj.AddComponent<Image>().Sprite = UiSprites.IconFace(size, UiColors.Primary, icon, 96f, new Vector2(0f, 20f), round: false);
+        var button = obj.AddComponent<Button>();
+        KitButtons.TintDrawn(button);
+        var label = WindowKit.Place(obj, "Caption", WindowKit.Bottom, new Vector2(size.X - 2f * BarCaptionInset, 48f), new Vector2(0f, 10f));
+        KitText.SingleLine(KitText.Outlined(label, caption, 36f));
+        return button;
+    }
+
     private static void BuildCollect(SceneObject bottom, float y)
     {
-        var size = new Vector2(300f, 190f);
+        var size = new Vector2(CollectWidth, 190f);
         var obj = WindowKit.Place(bottom, "btnCollect", WindowKit.Bottom, size, new Vector2(0f, y - 6f));
-        obj.AddComponent<Image>().Sprite = UiSprites.IconFace(size, UiColors.Green, "icon_collect", 92f, new Vector2(-88f, 28f), round: false);
+        obj.AddComponent<Image>().Sprite = UiSprites.IconFace(size, UiColors.Green, "icon_collect", 84f, new Vector2(-74f, 30f), round: false);
         KitButtons.TintDrawn(obj.AddComponent<Button>());
-        var caption = WindowKit.Place(obj, "Caption", WindowKit.Center, new Vector2(150f, 56f), new Vector2(50f, 36f));
+        var caption = WindowKit.Place(obj, "Caption", WindowKit.Center, new Vector2(128f, 56f), new Vector2(42f, 36f));
         KitText.SingleLine(KitText.Outlined(caption, "Collect", 42f));
-        var gold = WindowKit.Place(obj, "txtGold", WindowKit.Bottom, new Vector2(270f, 64f), new Vector2(0f, 26f));
+        var gold = WindowKit.Place(obj, "txtGold", WindowKit.Bottom, new Vector2(CollectWidth - 34f, 64f), new Vector2(0f, 26f));
         KitText.SingleLine(KitText.Outlined(gold, "0", 52f));
         var burst = WindowKit.Place(obj, "FX_box_ui", WindowKit.Center, new Vector2(10f), new Vector2(0f, 40f));
         for (var i = 0; i < 6; i++)

@@ -9,6 +9,7 @@ public static class TopDataPrefab
     public static SceneObject Build()
     {
         var root = WindowKit.Window<TopDataWindow>(w => w.windowType = WindowType.Tips);
+        ScreenWide.Apply(root);
         var up = WindowKit.Band(root, "up", 1f, 150f, 0f);
         var bg = UiNode.Stretch(up, "BG");
         Counter(bg, "Coin", "coin_02", new Vector2(360f, 84f), new Vector2(70f, -36f));
