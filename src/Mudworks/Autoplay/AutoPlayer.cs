@@ -210,11 +210,20 @@ public sealed class AutoPlayer
 
     private bool TryMoveOn(InputState input, FactoryInfo factory)
     {
-        if (!factory.IsCompleted())
-            return false;
         var factories = FactoryMgr.Instance;
+        if (!factory.IsCompleted())
+        {
+            // A new factory earns nothing until its first floor stands: earn its price in the one before.
+            if (factory.GetLastFloor(true) == null && !CanBuildFirstFloor(factory) && factories.GetNextFactoryID(false) > 0)
+                return ClickWindow(input, AutoplayPaths.PreviousFactory, "go back to earn the next factory's first floor");
+            return false;
+        }
         if (factories.IsShowNextWorld())
+        {
+            if (factories.GetNextFactory(true) is { } next && !CanBuildFirstFloor(next))
+                return false;
             return ClickWindow(input, AutoplayPaths.NextFactory, "go to the next factory");
+        }
         if (!factories.IShowPortalworld())
             return false;
         for (var i = 0; i < factories.GetPointCount(); i++)
@@ -224,6 +233,9 @@ public sealed class AutoPlayer
         }
         return ClickWindow(input, AutoplayPaths.Portal, "go through the gate");
     }
+
+    private static bool CanBuildFirstFloor(FactoryInfo factory) =>
+        factory.Floors.Count == 0 || factory.Floors[0].State == FloorState.Unlock || factory.Floors[0].CanUnlock();
 
     private bool TryStartVisit(InputState input)
     {

@@ -26,6 +26,7 @@ public static class AutoplayPaths
 
     public static readonly WindowPath Collect = new("MainWindow", "Root/Bottom/btnCollect");
     public static readonly WindowPath NextFactory = new("MainWindow", "Root/Bottom/btnNext");
+    public static readonly WindowPath PreviousFactory = new("MainWindow", "Root/Bottom/btnPre");
     public static readonly WindowPath Portal = new("MainWindow", "Root/Bottom/btnPortal");
     public static readonly WindowPath OpenResearch = new("MainWindow", "Root/Bottom/btnUpgrade");
     public static readonly WindowPath OpenMissions = new("MainWindow", "Root/Bottom/btnMisson");
