@@ -25,6 +25,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     public Button? btnAddDiamond;
     public Button? btnClose;
     public Button? btnSetting;
+    public Label? txtNotSaved;
     public string closeWindowName = "";
     private KeyButton? closeKey;
     private double shownGold = double.NaN;
@@ -42,11 +43,16 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnAddDiamond = Util.GetChildControl<Button>(SceneObject, "Root/up/BG/Diamond/BtnAdd");
         btnClose = Util.GetChildControl<Button>(SceneObject, "Root/up/btnClose");
         btnSetting = Util.GetChildControl<Button>(SceneObject, "Root/up/btnSetting");
+        txtNotSaved = Util.GetChildControl<Label>(SceneObject, "Root/up/txtNotSaved");
         closeKey = btnClose?.SceneObject.GetComponent<KeyButton>();
         btnClose?.SceneObject.SetActive(false);
     }
 
-    public override void OnPreOpen() => RefreshCurrency();
+    public override void OnPreOpen()
+    {
+        RefreshCurrency();
+        RefreshSaveState();
+    }
 
     public override void InitMsg() => Listen(true);
 
@@ -62,6 +68,7 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         Listeners.Bus(on, SendType.DiamondChange, OnCurrencyChange);
         Listeners.Bus(on, SendType.ShowTopClose, OnShowTopClose);
         Listeners.Bus(on, SendType.ShowFlyCoin, OnShowFlyCoin);
+        Listeners.Bus(on, SendType.SaveRefusedChange, OnSaveRefusedChange);
     }
 
     /// <summary>Both counters, each written only when its balance changed.</summary>
@@ -96,6 +103,11 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
     }
 
     private void OnCurrencyChange(object[] objs) => RefreshCurrency();
+
+    // Stays up while the disk refuses the save, so the player knows progress is only in memory.
+    private void RefreshSaveState() => txtNotSaved?.SceneObject.SetActive(LocalSave.SaveRefused);
+
+    private void OnSaveRefusedChange(object[] objs) => RefreshSaveState();
 
     private void OnShowTopClose(object[] objs)
     {

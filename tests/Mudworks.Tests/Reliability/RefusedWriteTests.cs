@@ -35,6 +35,7 @@ public sealed class RefusedWriteTests
         var error = Assert.Single(game.LogSink.Errors);
         Assert.Contains("refused", error);
         Assert.True(LocalSave.SaveRefused);
+        Assert.True(NotSavedLineShown());
         Assert.Equal(1, changes);
         Assert.Equal(1540, CurrencyMgr.Instance.Gold);
         Assert.Equal("1540", LocalSave.GetString("Gold", "0"));
@@ -46,6 +47,7 @@ public sealed class RefusedWriteTests
         game.RunSeconds(Launch.AUTOSAVE_INTERVAL + 1);
 
         Assert.False(LocalSave.SaveRefused);
+        Assert.False(NotSavedLineShown());
         Assert.Equal(2, changes);
         Assert.Single(game.LogSink.Errors);
         game.Quit();
@@ -54,4 +56,7 @@ public sealed class RefusedWriteTests
         Assert.Equal(0, FactoryMgr.Instance.GetCurrentFactory()!.Coin);
         Assert.Equal(new string('x', 200), LocalSave.GetString("filler" + (written - 1), ""));
     }
+
+    // The currency bar's warning line, as the player sees it.
+    private static bool NotSavedLineShown() => TopDataWindow.Instance?.txtNotSaved?.SceneObject.ActiveInHierarchy == true;
 }

@@ -6,6 +6,8 @@ namespace Mudworks;
 /// <summary>The currency bar along the top: gold and diamonds with their add buttons, the borrowed close button and the gear.</summary>
 public static class TopDataPrefab
 {
+    public const string NOT_SAVED_TEXT = "Progress is not being saved: the disk refuses it. Retrying every 30 s.";
+
     public static SceneObject Build()
     {
         var root = WindowKit.Window<TopDataWindow>(w => w.windowType = WindowType.Tips);
@@ -19,6 +21,9 @@ public static class TopDataPrefab
         var closeRect = close.SceneObject.GetComponent<RectTransform>()!;
         closeRect.AnchoredPosition = new Vector2(-150f, -30f);
         closeRect.SizeDelta = new Vector2(100f);
+        var notSaved = WindowKit.Place(up, "txtNotSaved", WindowKit.Bottom, new Vector2(1000f, 56f), new Vector2(0f, -40f));
+        KitText.SingleLine(KitText.Outlined(notSaved, NOT_SAVED_TEXT, 36f));
+        notSaved.SetActive(false);
         KitButtons.Tile(up, "btnSetting", 100f, new Vector2(-30f, -30f), UiColors.Rgb(0x9B6B43), "icon_settings", anchor: WindowKit.TopRight, round: true);
         return WindowKit.TemplateOf(root);
     }
