@@ -10,6 +10,7 @@ public static class WindowPrefabs
         assets.Register(LocalAssetMgr.basic_ui + "Prefab/" + BaseWindow.EMPTY_CLOSE_TEMPLATE, WindowClose);
         assets.Register(LocalAssetMgr.basic_ui + "Prefab/" + WindowMgr.MASK_TEMPLATE, WindowMask);
         Window<MsgTipWindow>(assets, MsgTipPrefab.Build);
+        FeatureWindowPrefabs.Register(assets);
     }
 
     private static void Window<T>(AssetLibrary assets, Func<SceneObject> build) where T : BaseWindow =>
