@@ -44,6 +44,7 @@ public static class GameIcons
         TipIcons.AddTo(atlas);
         ButtonIcons.AddTo(atlas);
         FeatureIcons.AddTo(atlas);
+        SpinWheelIcons.AddTo(atlas);
     }
 
     /// <summary>A heap of coins: the free cash of the flying bonus.</summary>

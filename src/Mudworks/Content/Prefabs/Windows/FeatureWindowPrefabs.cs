@@ -8,6 +8,17 @@ public static class FeatureWindowPrefabs
     public static void Register(AssetLibrary assets)
     {
         Window<UpgradeWindow>(assets, UpgradePrefab.Build);
+        Window<ResetFloorWindow>(assets, ResetFloorPrefab.Build);
+        Window<GodUpgradeWindow>(assets, GodUpgradePrefab.Build);
+        Window<CEOWindow>(assets, CEOPrefab.Build);
+        Window<CEOUpgradeWindow>(assets, CEOUpgradePrefab.Build);
+        Window<OfflineWindow>(assets, OfflinePrefab.Build);
+        Window<FlyRewardWindow>(assets, FlyRewardPrefab.Build);
+        Window<NewWorldWindow>(assets, NewWorldPrefab.Build);
+        Window<MissionWindow>(assets, MissionPrefab.Build);
+        Window<AchievementWindow>(assets, AchievementPrefab.Build);
+        Window<ShopWindow>(assets, ShopPrefab.Build);
+        Window<SpinWindow>(assets, SpinPrefab.Build);
     }
 
     private static void Window<T>(AssetLibrary assets, Func<SceneObject> build) where T : BaseWindow =>
