@@ -19,6 +19,12 @@ public static class FeatureWindowPrefabs
         Window<AchievementWindow>(assets, AchievementPrefab.Build);
         Window<ShopWindow>(assets, ShopPrefab.Build);
         Window<SpinWindow>(assets, SpinPrefab.Build);
+        Window<TipGiftWindow>(assets, TipPrefabs.Gift);
+        Window<TipGuideWindow>(assets, TipPrefabs.Guide);
+        Window<TipNewsWindow>(assets, TipPrefabs.News);
+        Window<GoldItemWindow>(assets, GoldItemPrefab.Build);
+        Window<RateWindow>(assets, RatePrefab.Build);
+        Window<NewFloorWindow>(assets, NewFloorPrefab.Build);
     }
 
     private static void Window<T>(AssetLibrary assets, Func<SceneObject> build) where T : BaseWindow =>
