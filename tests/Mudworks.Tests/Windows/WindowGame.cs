@@ -10,12 +10,28 @@ public static class WindowGame
     public static MemoryPreferenceStore DevelopedSave(double gold = 1_000_000, double diamonds = 500)
     {
         var store = new MemoryPreferenceStore();
-        store.SetInt("FLOOR_LEVEL_1_1", 10);
-        store.SetInt("FLOOR_LEVEL_1_2", 5);
-        store.SetInt("FLOOR_LEVEL_1_3", 1);
+        SetFloor(store, 1, 1, 10);
+        SetFloor(store, 1, 2, 5);
+        SetFloor(store, 1, 3, 1);
         store.SetString(CurrencyMgr.GOLD, gold.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
         store.SetString(CurrencyMgr.DIAMOND_KEY, diamonds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
         return store;
+    }
+
+    /// <summary>Saves a floor's level by its factory and global floor id.</summary>
+    public static void SetFloor(IPreferenceStore store, int factory, int floorId, int level, int prestige = 0)
+    {
+        store.SetInt(FloorInfo.FLOOR_LEVEL + "_" + floorId + "_" + factory, level);
+        if (prestige > 0)
+            store.SetInt(FloorInfo.FLOOR_PRESTIGE_LEVEL + "_" + floorId + "_" + factory, prestige);
+    }
+
+    /// <summary>Every message of a kind sent from now on, with its arguments.</summary>
+    public static List<object[]> Record(SendType type)
+    {
+        var sent = new List<object[]>();
+        Send.RegisterMsg(type, objs => sent.Add(objs));
+        return sent;
     }
 
     public static HeadlessGame Start(IPreferenceStore? store = null, string ads = AdManager.ADS_INSTANT, int seed = 1) =>
