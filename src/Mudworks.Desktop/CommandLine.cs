@@ -21,6 +21,7 @@ public static class CommandLine
         var bench = new Option<bool>("--bench") { Description = "Print mean/p95/p99 frame time and draw calls over 600 frames after warm-up." };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
+        var openWindow = new Option<string?>("--open-window") { Description = "Open this window once the game has started, and log its layout check.", HelpName = "NAME" };
 
         size.Validators.Add(result =>
         {
@@ -35,7 +36,7 @@ public static class CommandLine
 
         var root = new RootCommand("Mudworks, an idle factory game.")
         {
-            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, msaa, font,
+            headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, msaa, font, openWindow,
         };
         root.SetAction(parsed =>
         {
@@ -55,6 +56,7 @@ public static class CommandLine
                 Bench = parsed.GetValue(bench),
                 Msaa = parsed.GetValue(msaa),
                 FontPath = parsed.GetValue(font),
+                OpenWindow = parsed.GetValue(openWindow),
             });
         });
         return root;

@@ -29,6 +29,9 @@ public sealed record DesktopOptions
 
     public string? FontPath { get; init; }
 
+    /// <summary>A window of the game to open once it has started, for screenshots and the real-window check.</summary>
+    public string? OpenWindow { get; init; }
+
     /// <summary>$XDG_DATA_HOME/mudworks, else ~/.local/share/mudworks.</summary>
     public static string DefaultDataDirectory()
     {

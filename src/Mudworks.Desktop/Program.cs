@@ -42,6 +42,8 @@ public static class Program
                 Playground.Build();
             else
                 GameStart.CreateStartScene(new GameOptions(options.DataDirectory, options.Ads));
+            if (options.OpenWindow != null)
+                WindowShowcase.Create(options.OpenWindow);
         }
 
         if (options.Headless)

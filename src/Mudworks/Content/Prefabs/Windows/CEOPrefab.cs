@@ -11,7 +11,7 @@ public static class CEOPrefab
     public static SceneObject Build()
     {
         var bg = KitPopup.Panel<CEOWindow>(new Vector2(1000f, 1120f), "CEOS");
-        var content = KitLists.Scroll(bg, "CEOBG", "CEOS", new Vector2(940f, 820f), new Vector2(0f, -100f), recycling: false, spacing: 14f);
+        var content = KitLists.Scroll(bg, "CEOBG", "CEOS", new Vector2(940f, 760f), new Vector2(0f, 40f), recycling: false, spacing: 14f);
         Row(KitLists.Row(content, "CEO", RowSize.Y));
         var hire = WindowKit.Place(bg, "hire", WindowKit.Bottom, new Vector2(900f, 150f), new Vector2(0f, 30f));
         KitText.SingleLine(KitPopup.Text(hire, "Caption", new Vector2(360f, 80f), new Vector2(20f, 0f), "Hire a CEO", 44f, WindowKit.Left, bold: true))

@@ -10,8 +10,8 @@ public static class GodUpgradePrefab
 
     public static SceneObject Build()
     {
-        var bg = KitPopup.Panel<GodUpgradeWindow>(new Vector2(940f, 880f), "GOD POWERS");
-        var well = WindowKit.Well(bg, "AttributesBg", new Vector2(860f, 640f), new Vector2(0f, -30f));
+        var bg = KitPopup.Panel<GodUpgradeWindow>(new Vector2(940f, 800f), "GOD POWERS");
+        var well = WindowKit.Well(bg, "AttributesBg", new Vector2(860f, 610f), new Vector2(0f, -40f));
         var items = UiNode.Stretch(well, "Attributes", 20f);
         Item(items, "MakeManSpeed", 0f, "clock", "Worker making time");
         Item(items, "HumanLifespan", -300f, "icon_god", "Worker lifespan (trips)");
@@ -26,7 +26,7 @@ public static class GodUpgradePrefab
         WindowKit.Icon(card, "Icon", 150f, new Vector2(30f, 0f), icon, WindowKit.Left);
         KitText.SingleLine(KitPopup.Text(card, "Text", new Vector2(560f, 60f), new Vector2(200f, -34f), caption, 38f, WindowKit.TopLeft, bold: true))
             .Alignment = TextAlignment.MiddleLeft;
-        KitText.SingleLine(KitPopup.Text(card, "Text (1)", new Vector2(300f, 80f), new Vector2(200f, 40f), "3s>2.8s", 50f, WindowKit.BottomLeft, bold: true))
+        KitText.SingleLine(KitPopup.Text(card, "Text (1)", new Vector2(300f, 80f), new Vector2(200f, 40f), "", 50f, WindowKit.BottomLeft, bold: true))
             .Alignment = TextAlignment.MiddleLeft;
         var buy = KitCells.Price(card, "btnCollect", new Vector2(280f, 110f), new Vector2(-30f, 30f), "diamond_11", anchor: WindowKit.BottomRight);
         KitCells.Unactive(buy, "btnCollectUnactive");

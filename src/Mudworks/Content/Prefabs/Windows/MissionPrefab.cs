@@ -22,7 +22,6 @@ public static class MissionPrefab
         KitPopup.Text(card, "Text", new Vector2(430f, 110f), new Vector2(160f, -16f), "", 38f, WindowKit.TopLeft, bold: true).Alignment = TextAlignment.MiddleLeft;
         KitCells.Bar(card, "fillBg", new Vector2(430f, 50f), new Vector2(160f, 30f), UiColors.Green, WindowKit.BottomLeft);
         var collect = KitCells.Price(card, "btnCollect", new Vector2(240f, 120f), new Vector2(-24f, 0f), "diamond_11", anchor: WindowKit.Right);
-        collect.SceneObject.GetComponent<Button>()!.NormalColor = UiColors.Green;
         KitCells.Unactive(collect, "btnCollectUnactive");
         return WindowKit.TemplateOf(bg);
     }

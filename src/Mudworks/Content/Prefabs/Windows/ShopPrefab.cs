@@ -40,12 +40,12 @@ public static class ShopPrefab
     {
         var card = UiNode.Stretch(item, "BG");
         card.AddComponent<Image>().Sprite = UiSprites.Well(ItemSize);
-        var amount = WindowKit.Place(card, "txtCount", WindowKit.Top, new Vector2(410f, 70f), new Vector2(0f, -14f));
+        var amount = WindowKit.Place(card, "txtCount", WindowKit.Top, new Vector2(410f, 70f), new Vector2(0f, -10f));
         KitText.SingleLine(KitText.Dark(amount, "", 44f, bold: true));
-        var picture = WindowKit.Place(card, "bg", WindowKit.Center, new Vector2(200f, 160f), new Vector2(0f, 20f));
-        WindowKit.Icon(picture, "icon (1)", 150f, Vector2.Zero, icon);
-        var mul = WindowKit.Place(picture, "txtMul", WindowKit.Bottom, new Vector2(300f, 56f), new Vector2(0f, -24f));
-        KitText.SingleLine(KitText.Outlined(mul, "", 42f));
-        KitCells.Price(card, "btnBuy", new Vector2(300f, 100f), new Vector2(0f, 18f), "diamond_11", anchor: WindowKit.Bottom);
+        var picture = WindowKit.Place(card, "bg", WindowKit.Top, new Vector2(320f, 200f), new Vector2(0f, -84f));
+        WindowKit.Icon(picture, "icon (1)", 136f, Vector2.Zero, icon, WindowKit.Top);
+        var mul = WindowKit.Place(picture, "txtMul", WindowKit.Bottom, new Vector2(320f, 58f), Vector2.Zero);
+        KitText.SingleLine(KitText.Outlined(mul, "", 44f));
+        KitCells.Price(card, "btnBuy", new Vector2(300f, 92f), new Vector2(0f, 14f), "diamond_11", anchor: WindowKit.Bottom);
     }
 }

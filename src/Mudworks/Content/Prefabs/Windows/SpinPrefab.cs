@@ -30,8 +30,8 @@ public static class SpinPrefab
         var slice = segment.AddComponent<Image>();
         slice.Sprite = Resources.Load<Sprite>("Atlas/" + WindowKit.UI_ATLAS + "/" + (i % 2 == 0 ? SpinWheelIcons.SLICE_A : SpinWheelIcons.SLICE_B));
         slice.RaycastTarget = false;
-        WindowKit.Icon(segment, "Image", 96f, new Vector2(0f, -70f), "coin_02", WindowKit.Top);
-        var text = WindowKit.Place(segment, "Text", WindowKit.Top, new Vector2(190f, 60f), new Vector2(0f, -168f));
-        KitText.SingleLine(KitText.Outlined(text, "", 42f));
+        var text = WindowKit.Place(segment, "Text", WindowKit.Top, new Vector2(150f, 54f), new Vector2(0f, -62f));
+        KitText.SingleLine(KitText.Outlined(text, "", 40f));
+        WindowKit.Icon(segment, "Image", 90f, new Vector2(0f, -128f), "coin_02", WindowKit.Top);
     }
 }

@@ -7,7 +7,7 @@ namespace Mudworks;
 public static class UpgradePrefab
 {
     private static readonly Vector2 PanelSize = new(1000f, 1120f);
-    private static readonly Vector2 ListSize = new(940f, 930f);
+    private static readonly Vector2 ListSize = new(940f, 870f);
     private static readonly Vector2 CellSize = new(940f, 210f);
 
     public static SceneObject Build()
@@ -21,7 +21,7 @@ public static class UpgradePrefab
     }
 
     private static void Tab(SceneObject bg, string name, float x, string text) =>
-        KitButtons.Primary(bg, name, new Vector2(420f, 96f), new Vector2(x, -110f), text, anchor: WindowKit.Top, main: false);
+        KitButtons.Primary(bg, name, new Vector2(420f, 96f), new Vector2(x, -100f), text, anchor: WindowKit.Top, main: false);
 
     private static void Tab(SceneObject bg, string name, string currency)
     {
