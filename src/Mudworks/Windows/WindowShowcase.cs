@@ -35,6 +35,11 @@ public sealed class WindowShowcase : Behaviour
 
     private void LogCheck()
     {
+        if (windowName == nameof(OfflineWindow) && FactoryMgr.Instance.FactorysPerSecondIncome <= 0)
+        {
+            Log.Info(LOG_PREFIX + windowName + ": skipped, nothing earns yet, so no offer opens");
+            return;
+        }
         if (!WindowMgr.Instance.allList.TryGetValue(windowName, out var window) || !window.hasOpen)
         {
             Log.Error(LOG_PREFIX + windowName + ": did not open");
