@@ -8,12 +8,13 @@ namespace Mudworks.Benchmarks;
 /// nothing changes, and a frame of its list scrolled by the wheel, down and back up (both: no allocation).
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class FeatureWindowStandingBenchmark
 {
     private HeadlessHost _host = null!;
     private int _frame;
 
-    [Params(nameof(UpgradeWindow), nameof(AchievementWindow), nameof(ShopWindow), nameof(CEOWindow), nameof(SpinWindow))]
+    [Params(nameof(UpgradeWindow), nameof(AchievementWindow), nameof(ShopWindow), nameof(CEOWindow), nameof(MissionWindow))]
     public string Window = "";
 
     [GlobalSetup]

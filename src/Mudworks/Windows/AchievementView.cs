@@ -14,6 +14,7 @@ public sealed class AchievementView : Component
     public Button? btnGet;
     public SceneObject? btnUnActive;
     public AchievementData? data;
+    private AchievementTexts? texts;
 
     public void Init(SceneObject itemGO)
     {
@@ -30,23 +31,21 @@ public sealed class AchievementView : Component
         btnGet?.OnClick.AddListener(OnGetClick);
     }
 
-    public void SetData(SceneObject itemGO, AchievementData achievement)
+    public void SetData(SceneObject itemGO, AchievementData achievement, AchievementTexts rowTexts)
     {
         Init(itemGO);
-        if (!ReferenceEquals(achievement, data))
-        {
-            data = achievement;
-            Util.SetText(txtReward, achievement.GetRewardText());
-            Util.SetText(txtDesc, achievement.GetDesc());
-        }
+        data = achievement;
+        texts = rowTexts;
+        Util.SetText(txtReward, rowTexts.Reward);
+        Util.SetText(txtDesc, rowTexts.Desc);
         Refresh();
     }
 
     public void Refresh()
     {
-        if (data == null)
+        if (data == null || texts == null)
             return;
-        Util.SetText(txtFill, data.GetProgressText());
+        Util.SetText(txtFill, texts.Progress(data));
         if (imgFill != null)
             imgFill.FillAmount = data.GetProgress();
         imgComplete?.SetActive(data.State == AchievementState.Complete);
@@ -59,6 +58,6 @@ public sealed class AchievementView : Component
         if (data == null || !data.CanComplete())
             return;
         data.Complete();
-        AchievementWindow.Instance?.ShowComplete(data.GetRewardText());
+        AchievementWindow.Instance?.ShowComplete(texts?.Reward ?? data.GetRewardText());
     }
 }

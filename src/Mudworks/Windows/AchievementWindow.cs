@@ -14,6 +14,7 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
     public Label? txtTip;
     public Button? btnOK;
     public List<AchievementData> dataList = new();
+    private readonly Dictionary<AchievementData, AchievementTexts> texts = new();
 
     public override void InitCtrl()
     {
@@ -69,7 +70,10 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
         if (index < 1 || index > dataList.Count)
             return;
         var view = cell.GetComponent<AchievementView>() ?? cell.AddComponent<AchievementView>();
-        view.SetData(cell, dataList[index - 1]);
+        var data = dataList[index - 1];
+        if (!texts.TryGetValue(data, out var rowTexts))
+            texts.Add(data, rowTexts = new AchievementTexts(data));
+        view.SetData(cell, data, rowTexts);
     }
 
     private IEnumerator ScrollToTop()

@@ -52,7 +52,13 @@ public sealed class MissionView
 
     public void Clear() => ItemGO.SetActive(false);
 
-    public void SlideOut(Action done) => bg?.AnchorPosX(SLIDE_X, SLIDE_TIME).SetUpdate(true).OnComplete(done);
+    public void SlideOut(Action done)
+    {
+        if (bg == null)
+            done();
+        else
+            bg.AnchorPosX(SLIDE_X, SLIDE_TIME).SetUpdate(true).OnComplete(done);
+    }
 
     public void SlideIn()
     {

@@ -59,6 +59,9 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
     public override void OnPreOpen()
     {
         base.OnPreOpen();
+        // A routine of an earlier opening closed early would otherwise resume with it.
+        if (coDelay != null)
+            StopCoroutine(coDelay);
         coDelay = StartCoroutine(ShowOK());
     }
 

@@ -15,6 +15,7 @@ public sealed class UpgradePanelProxy
     public readonly ScrollView? SR;
     public readonly List<UpgradeView> viewList = new();
     public List<UpgradeInfo> infoList = new();
+    private readonly Dictionary<UpgradeInfo, UpgradeTexts> texts = new();
 
     public UpgradePanelProxy(SceneObject itemGO, UpgradeType type, Button? button)
     {
@@ -67,8 +68,12 @@ public sealed class UpgradePanelProxy
         var view = cell.GetComponent<UpgradeView>() ?? cell.AddComponent<UpgradeView>();
         if (!viewList.Contains(view))
             viewList.Add(view);
-        if (ID >= 1 && ID <= infoList.Count)
-            view.SetData(cell, infoList[ID - 1]);
+        if (ID < 1 || ID > infoList.Count)
+            return;
+        var info = infoList[ID - 1];
+        if (!texts.TryGetValue(info, out var rowTexts))
+            texts.Add(info, rowTexts = new UpgradeTexts(info));
+        view.SetData(cell, info, rowTexts);
     }
 
     private IEnumerator ScrollToTop()

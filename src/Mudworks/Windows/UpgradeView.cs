@@ -7,6 +7,9 @@ public sealed class UpgradeView : Component
 {
     public const string FREE_PLACEMENT = "FreeUpgrade";
 
+    /// <summary>"level+{0}" for the one free level the rule ever offers, made once.</summary>
+    private const string FREE_ONE = "level+1";
+
     public SceneObject? ItemGO;
     public Transform? Trans;
     public SceneObject? imgOver;
@@ -27,10 +30,8 @@ public sealed class UpgradeView : Component
     public Button? btnFree;
     public Label? txtFreeCount;
 
-    // What the labels show now, so a refresh re-sets only what changed.
-    private int shownLv = -1;
-    private int shownFree = -1;
-    private double shownCost = double.NaN;
+    /// <summary>The shown row's texts, kept by the list for the row rather than by this reused cell.</summary>
+    private UpgradeTexts? texts;
 
     public void Init(SceneObject itemGO)
     {
@@ -56,20 +57,18 @@ public sealed class UpgradeView : Component
         btnFree?.OnClick.AddListener(OnFreeClick);
     }
 
-    public void SetData(SceneObject itemGO, UpgradeInfo info)
+    public void SetData(SceneObject itemGO, UpgradeInfo info, UpgradeTexts rowTexts)
     {
         Init(itemGO);
         upgradeInfo = info;
+        texts = rowTexts;
         var row = info.refUpgrade;
         if (row.Index != curUpgradeID)
         {
             curUpgradeID = row.Index;
             Util.SetText(txtName, row.Name);
             Util.SetSprite(imgIcon, row.Icon, WindowKit.UI_ATLAS, false);
-            Util.SetText(txtDesc, row.Desc, info.GetProfitStr(1));
-            shownLv = -1;
-            shownFree = -1;
-            shownCost = double.NaN;
+            Util.SetText(txtDesc, rowTexts.Desc);
         }
         Refresh();
         ItemGO!.SetActive(true);
@@ -77,39 +76,28 @@ public sealed class UpgradeView : Component
 
     public void Refresh()
     {
-        if (upgradeInfo == null)
+        if (upgradeInfo == null || texts == null)
             return;
         var lv = upgradeInfo.Lv;
         var max = upgradeInfo.refUpgrade.Max;
         canUpgrade = upgradeInfo.CanUpgrade();
         isMax = (float)lv / max >= 1f;
-        if (lv != shownLv)
-        {
-            shownLv = lv;
-            Util.SetText(txtLv, "LV {0}", lv);
-            Util.SetText(txtFill, lv > 0 ? upgradeInfo.GetProfitStr(0) : "");
-            if (imgFill != null)
-                imgFill.FillAmount = (float)lv / max;
-        }
+        texts.Update(upgradeInfo);
+        Util.SetText(txtLv, texts.Level);
+        Util.SetText(txtFill, texts.Fill);
+        Util.SetText(txtCost, texts.Cost);
+        if (imgFill != null)
+            imgFill.FillAmount = (float)lv / max;
         Show(imgOver, isMax);
         Show(btnUpgrade?.SceneObject, !isMax);
-        var cost = upgradeInfo.GetCost();
-        if (!cost.Equals(shownCost))
-        {
-            shownCost = cost;
-            Util.SetText(txtCost, AcNumMgr.ACNum(cost, false, 3));
-        }
         Show(trBtnUnactive, !canUpgrade);
         Show(imgLock, !upgradeInfo.IsUnLock());
         if (upgradeInfo.refUpgrade.UpgradeType != UpgradeType.Common)
             return;
         var n = upgradeInfo.CanFreeUpgradeCount();
         Show(btnFree?.SceneObject, n > 0);
-        if (n > 0 && n != shownFree)
-        {
-            shownFree = n;
-            Util.SetText(txtFreeCount, "level+{0}", n);
-        }
+        if (n > 0)
+            Util.SetText(txtFreeCount, n == 1 ? FREE_ONE : "level+" + n);
     }
 
     public void ClearData() => ItemGO?.SetActive(false);

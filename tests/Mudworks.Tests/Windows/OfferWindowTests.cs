@@ -67,6 +67,20 @@ public sealed class OfferWindowTests
     }
 
     [Fact]
+    public void Starting_the_game_after_four_minutes_away_opens_the_offer_over_the_main_screen()
+    {
+        var store = WindowGame.DevelopedSave();
+        var left = TimeMgr.GetTimeStamp(true, DateTime.UtcNow.AddSeconds(-240));
+        store.SetString(OfflineMgr.OFFLINE_DATE_KEY, left.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        using var game = WindowGame.Start(store);
+        game.Frames(20);
+
+        Assert.True(WindowGame.IsOpen<OfflineWindow>());
+        Assert.InRange(OfflineWindow.Instance!.reward / FactoryMgr.Instance.FactorysPerSecondIncome, 239, 242);
+    }
+
+    [Fact]
     public void A_short_time_away_opens_no_offer()
     {
         var now = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -114,6 +128,23 @@ public sealed class OfferWindowTests
                 Assert.True(FactoryMgr.Instance.BoostOpen);
                 break;
         }
+    }
+
+    [Fact]
+    public void With_the_desktop_break_the_bonus_pays_once_the_countdown_is_over()
+    {
+        using var game = WindowGame.Start(WindowGame.DevelopedSave(gold: 0), ads: AdManager.ADS_DESKTOP);
+        FlyRewardWindow.OpenWindow(FlyRewardType.Coin, 5000);
+        game.Frames(30);
+
+        game.Click<FlyRewardWindow>("Root/BG/btnCollect");
+        game.RunSeconds(2.5f);
+        Assert.Equal(0, CurrencyMgr.Instance.Gold);
+        Assert.True(WindowGame.IsOpen<FlyRewardWindow>());
+        game.RunSeconds(1f);
+
+        Assert.Equal(5000, CurrencyMgr.Instance.Gold);
+        Assert.False(WindowGame.IsOpen<FlyRewardWindow>());
     }
 
     private static MemoryPreferenceStore WorldWithCompleteFactories(int complete)

@@ -72,4 +72,26 @@ public sealed class TipWindowTests
         Assert.False(WindowGame.IsOpen<TipGuideWindow>());
         Assert.InRange(guide.curTime, guide.refTipGuide!.Time - 1f, guide.refTipGuide.Time);
     }
+
+    [Fact]
+    public void A_tip_button_shows_its_icon_and_a_tap_opens_its_window_and_frees_its_place()
+    {
+        using var game = WindowGame.Start();
+        var strip = UiNode.Centered(UIRootTwoD.Instance!.normalCanvas!.SceneObject, "TipStrip", new System.Numerics.Vector2(200f), System.Numerics.Vector2.Zero);
+        var cell = UiNode.Stretch(strip, "tip");
+        var button = UiNode.Stretch(cell, "BtnInformation");
+        button.AddComponent<Image>();
+        button.AddComponent<Button>();
+        UiNode.Stretch(button, "Image").AddComponent<Image>().RaycastTarget = false;
+        var heights = 0;
+        var view = new TipBtnView(() => heights++, cell);
+
+        view.Show(Gift(TipGiftType.Cash));
+        Assert.Equal("chest_16", view.imgIcon!.Sprite!.Name);
+        game.Tap(view.btnTip!.SceneObject);
+
+        Assert.True(WindowGame.IsOpen<TipGiftWindow>());
+        Assert.False(cell.ActiveSelf);
+        Assert.Equal((1, false), (heights, view.isShow));
+    }
 }

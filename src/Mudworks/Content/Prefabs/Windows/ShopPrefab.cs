@@ -15,12 +15,12 @@ public static class ShopPrefab
         var frame = WindowKit.Panel(root, "Frame", new Vector2(1020f, 1160f), new Vector2(0f, -60f));
         WindowKit.Title(frame, "title", "SHOP");
         var groups = KitLists.Scroll(root, "Scroll", "groups", new Vector2(960f, 1080f), new Vector2(0f, -80f), recycling: false, spacing: 30f);
-        Group(groups, "TimeWarp", "TIME WARPS", "timewarp");
-        Group(groups, "Boost", "BOOSTS", "boost");
+        Group(groups, "TimeWarp", "TIME WARPS", "timewarp", paysCash: true);
+        Group(groups, "Boost", "BOOSTS", "boost", paysCash: false);
         return WindowKit.TemplateOf(root);
     }
 
-    private static void Group(SceneObject groups, string name, string title, string icon)
+    private static void Group(SceneObject groups, string name, string title, string icon, bool paysCash)
     {
         var group = KitLists.Row(groups, name, 0f);
         group.AddComponent<VerticalStack>().spacing = 12f;
@@ -33,15 +33,18 @@ public static class ShopPrefab
         grid.Spacing = new Vector2(Gap);
         grid.ConstraintCount = 2;
         plane.AddComponent<GridHeight>();
-        Item(WindowKit.Place(plane, "item", WindowKit.TopLeft, ItemSize, Vector2.Zero), icon);
+        Item(WindowKit.Place(plane, "item", WindowKit.TopLeft, ItemSize, Vector2.Zero), icon, paysCash);
     }
 
-    private static void Item(SceneObject item, string icon)
+    /// <summary>A time warp's amount is cash, shown with the coin; a boost's is its text.</summary>
+    private static void Item(SceneObject item, string icon, bool paysCash)
     {
         var card = UiNode.Stretch(item, "BG");
         card.AddComponent<Image>().Sprite = UiSprites.Well(ItemSize);
-        var amount = WindowKit.Place(card, "txtCount", WindowKit.Top, new Vector2(410f, 70f), new Vector2(0f, -10f));
+        var amount = WindowKit.Place(card, "txtCount", WindowKit.Top, new Vector2(paysCash ? 330f : 410f, 70f), new Vector2(paysCash ? 30f : 0f, -10f));
         KitText.SingleLine(KitText.Dark(amount, "", 44f, bold: true));
+        if (paysCash)
+            WindowKit.Icon(card, "Coin", 60f, new Vector2(24f, -15f), "coin_02", WindowKit.TopLeft);
         var picture = WindowKit.Place(card, "bg", WindowKit.Top, new Vector2(320f, 200f), new Vector2(0f, -84f));
         WindowKit.Icon(picture, "icon (1)", 136f, Vector2.Zero, icon, WindowKit.Top);
         var mul = WindowKit.Place(picture, "txtMul", WindowKit.Bottom, new Vector2(320f, 58f), Vector2.Zero);
