@@ -6,7 +6,9 @@ namespace Mudworks.Benchmarks;
 
 /// <summary>
 /// A feature window opened the first time (its template built and copied, its controls found, its lists filled) on
-/// a developed save. Target: under 20 ms. Each iteration drops the window first, so every run builds it anew.
+/// a developed save. Target: under 20 ms. Each iteration drops the window first, so every run copies it anew; the
+/// first warm-up iteration of each window is its cold open (its template built, its code compiled), after another
+/// window has been opened once, as in play.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 3, iterationCount: 15, invocationCount: 1)]
@@ -19,7 +21,14 @@ public class FeatureWindowOpenBenchmark
     public string Window = "";
 
     [GlobalSetup]
-    public void Setup() => _host = FeatureWindowGame.Start();
+    public void Setup()
+    {
+        _host = FeatureWindowGame.Start();
+        WindowShowcase.Open(nameof(RateWindow));
+        _host.StepFrames(30);
+        WindowMgr.Instance.CloseWindow(nameof(RateWindow));
+        _host.StepFrames(30);
+    }
 
     [IterationSetup]
     public void DropWindow()

@@ -1,8 +1,9 @@
 namespace Mudworks;
 
-/// <summary>A research row's texts for the level they were made at, so scrolling the list makes no strings.</summary>
+/// <summary>A research row's icon and texts (for the level they were made at), so scrolling the list makes no strings.</summary>
 public sealed class UpgradeTexts
 {
+    public readonly Mudworks.Engine.Sprite? Icon;
     public readonly string Desc;
     public string Level = "";
     public string Fill = "";
@@ -10,7 +11,11 @@ public sealed class UpgradeTexts
     private int madeForLv = -1;
     private double madeForCost = double.NaN;
 
-    public UpgradeTexts(UpgradeInfo info) => Desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, info.refUpgrade.Desc, info.GetProfitStr(1));
+    public UpgradeTexts(UpgradeInfo info)
+    {
+        Icon = LocalAssetMgr.Instance.Load_UISprite(WindowKit.UI_ATLAS, info.refUpgrade.Icon);
+        Desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, info.refUpgrade.Desc, info.GetProfitStr(1));
+    }
 
     /// <summary>Brings the level, total and price texts up to date; true when any changed.</summary>
     public bool Update(UpgradeInfo info)

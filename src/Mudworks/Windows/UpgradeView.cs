@@ -67,7 +67,8 @@ public sealed class UpgradeView : Component
         {
             curUpgradeID = row.Index;
             Util.SetText(txtName, row.Name);
-            Util.SetSprite(imgIcon, row.Icon, WindowKit.UI_ATLAS, false);
+            if (imgIcon != null)
+                imgIcon.Sprite = rowTexts.Icon;
             Util.SetText(txtDesc, rowTexts.Desc);
         }
         Refresh();
