@@ -23,15 +23,9 @@ public static class CEOPrefab
     private static void Row(SceneObject row)
     {
         var card = KitLists.Card(row, RowSize);
-        WindowKit.Icon(card, "icon", 170f, new Vector2(20f, 18f), "ceo_1", WindowKit.Left);
-        var lv = WindowKit.Place(card, "Text", WindowKit.BottomLeft, new Vector2(170f, 44f), new Vector2(20f, 8f));
-        KitText.SingleLine(KitText.Outlined(lv, "Lv 0", 36f));
-        KitText.SingleLine(KitPopup.Text(card, "Text (1)", new Vector2(420f, 56f), new Vector2(210f, -14f), "", 42f, WindowKit.TopLeft, bold: true))
-            .Alignment = TextAlignment.MiddleLeft;
-        KitPopup.Text(card, "Text (2)", new Vector2(420f, 140f), new Vector2(210f, -72f), "", 30f, WindowKit.TopLeft).Alignment = TextAlignment.UpperLeft;
+        KitCells.LevelIcon(card, "icon", "ceo_1", 170f, "Text", "Lv 0");
+        KitCells.NameAndText(card, "Text (1)", "Text (2)", 210f, 420f, 140f, 30f);
         KitCells.Price(card, "btnCollect", new Vector2(250f, 110f), new Vector2(-20f, 0f), "diamond_11", anchor: WindowKit.Right);
-        var lockCover = UiNode.Stretch(row, "unactive");
-        lockCover.AddComponent<Image>().Color = UiColors.Rgb(0x3B2A1A, 0.45f);
-        WindowKit.Icon(lockCover, "Icon", 110f, new Vector2(-120f, 0f), FeatureIcons.LOCK, WindowKit.Right);
+        KitCells.LockCover(row, "unactive", new Vector2(-120f, 0f), WindowKit.Right);
     }
 }

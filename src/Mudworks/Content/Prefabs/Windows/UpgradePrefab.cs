@@ -33,12 +33,8 @@ public static class UpgradePrefab
     private static void Cell(SceneObject cell, string currency)
     {
         var card = KitLists.Card(cell, CellSize);
-        WindowKit.Icon(card, "icon", 140f, new Vector2(24f, 14f), "research_price", WindowKit.Left);
-        var lv = WindowKit.Place(card, "txtLv", WindowKit.BottomLeft, new Vector2(150f, 44f), new Vector2(20f, 10f));
-        KitText.SingleLine(KitText.Outlined(lv, "LV 0", 34f));
-        KitText.SingleLine(KitPopup.Text(card, "txtName", new Vector2(400f, 54f), new Vector2(190f, -14f), "", 40f, WindowKit.TopLeft, bold: true))
-            .Alignment = TextAlignment.MiddleLeft;
-        KitPopup.Text(card, "txtDesc", new Vector2(400f, 64f), new Vector2(190f, -70f), "", 28f, WindowKit.TopLeft).Alignment = TextAlignment.MiddleLeft;
+        KitCells.LevelIcon(card, "icon", "research_price", 150f, "txtLv", "LV 0");
+        KitCells.NameAndText(card, "txtName", "txtDesc", 190f, 400f, 64f, 28f);
         KitCells.Bar(card, "fillBg", new Vector2(400f, 50f), new Vector2(190f, 22f), UiColors.Green, WindowKit.BottomLeft);
 
         var buttons = WindowKit.Place(card, "Btns", WindowKit.Right, new Vector2(290f, 190f), new Vector2(-14f, 0f));
@@ -53,9 +49,6 @@ public static class UpgradePrefab
         KitText.Dark(max, "MAX", 48f, bold: true);
         over.SetActive(false);
 
-        var lockCover = UiNode.Stretch(cell, "unactive");
-        lockCover.AddComponent<Image>().Color = UiColors.Rgb(0x3B2A1A, 0.45f);
-        WindowKit.Icon(lockCover, "Icon", 110f, Vector2.Zero, FeatureIcons.LOCK);
-        lockCover.SetActive(false);
+        KitCells.LockCover(cell, "unactive", Vector2.Zero, WindowKit.Center);
     }
 }

@@ -46,4 +46,30 @@ public static class KitCells
         button.DisabledColor = UiColors.Disabled;
         return button;
     }
+
+    /// <summary>A row's picture on its left, with the level written under it in <paramref name="levelName"/>.</summary>
+    public static void LevelIcon(SceneObject card, string iconName, string icon, float size, string levelName, string level)
+    {
+        WindowKit.Icon(card, iconName, size, new Vector2(20f, 16f), icon, WindowKit.Left);
+        var lv = WindowKit.Place(card, levelName, WindowKit.BottomLeft, new Vector2(size, 44f), new Vector2(20f, 8f));
+        KitText.SingleLine(KitText.Outlined(lv, level, 35f));
+    }
+
+    /// <summary>A row's bold one-line name and its smaller text below, left-aligned from <paramref name="x"/>.</summary>
+    public static void NameAndText(SceneObject card, string nameName, string textName, float x, float width, float textHeight, float textSize)
+    {
+        KitText.SingleLine(KitPopup.Text(card, nameName, new Vector2(width, 56f), new Vector2(x, -14f), "", 41f, WindowKit.TopLeft, bold: true))
+            .Alignment = TextAlignment.MiddleLeft;
+        KitPopup.Text(card, textName, new Vector2(width, textHeight), new Vector2(x, -72f), "", textSize, WindowKit.TopLeft).Alignment =
+            TextAlignment.UpperLeft;
+    }
+
+    /// <summary>The dimmed cover with a padlock over a row that cannot be used yet, hidden until the window shows it.</summary>
+    public static void LockCover(SceneObject row, string name, Vector2 iconPosition, Vector2 iconAnchor)
+    {
+        var cover = UiNode.Stretch(row, name);
+        cover.AddComponent<Image>().Color = UiColors.Rgb(0x3B2A1A, 0.45f);
+        WindowKit.Icon(cover, "Icon", 110f, iconPosition, FeatureIcons.LOCK, iconAnchor);
+        cover.SetActive(false);
+    }
 }
