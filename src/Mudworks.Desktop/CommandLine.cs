@@ -69,6 +69,7 @@ public static class CommandLine
         };
         var autoplayReport = new Option<string?>("--autoplay-report") { Description = "Write the automated run's timeline, plots and summary into this directory.", HelpName = "DIR" };
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
+        var openWindow = new Option<string?>("--open-window") { Description = "Open this window once the game has started, and log its layout check.", HelpName = "NAME" };
 
         size.Validators.Add(result =>
         {
@@ -84,7 +85,7 @@ public static class CommandLine
         var root = new RootCommand("Mudworks, an idle factory game.")
         {
             headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, benchSave, msaa, font, audioOut,
-            autoplay, autoplayHours, autoplayReport,
+            autoplay, autoplayHours, autoplayReport, openWindow,
         };
         root.Validators.Add(result =>
         {
@@ -121,6 +122,7 @@ public static class CommandLine
                 Autoplay = parsed.GetValue(autoplay),
                 AutoplayHours = parsed.GetValue(autoplayHours) ?? 24,
                 AutoplayReport = parsed.GetValue(autoplayReport) is { } report ? Path.GetFullPath(report) : null,
+                OpenWindow = parsed.GetValue(openWindow),
             });
         });
         return root;

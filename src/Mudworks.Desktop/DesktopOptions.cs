@@ -34,6 +34,9 @@ public sealed record DesktopOptions
 
     public string? FontPath { get; init; }
 
+    /// <summary>A window of the game to open once it has started, for screenshots and the real-window check.</summary>
+    public string? OpenWindow { get; init; }
+
     public string? AudioOutPath { get; init; }
 
     /// <summary>The automated player's strategy ("greedy", "no-ads", "idle"), or null to play by hand.</summary>

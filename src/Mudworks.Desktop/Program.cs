@@ -77,6 +77,8 @@ public static class Program
                 autoplay = AutoplayRunner.AttachToWindow(options);
             if (options.Scene == "game" && options.BenchSave == FullFactorySave.NAME)
                 FullFactorySave.FillYardOnStart();
+            if (options.OpenWindow != null)
+                WindowShowcase.Create(options.OpenWindow);
         }
 
         if (options.Headless)

@@ -114,6 +114,8 @@ public sealed class AutoPlayer
             ContinueVisit(input, _visit);
             return;
         }
+        if (CloseLeftOpen(input))
+            return;
         var factory = FactoryMgr.Instance.GetCurrentFactory();
         if (factory == null)
             return;
@@ -279,6 +281,17 @@ public sealed class AutoPlayer
         }
         _visit = null;
         ClickWindow(input, visit.Close, "close " + visit.List.Window);
+    }
+
+    // A visit's close can miss (the button still sliding in, or covered by flying rewards): it is tapped again.
+    private bool CloseLeftOpen(InputState input)
+    {
+        foreach (var visit in _visits)
+        {
+            if (WindowRoot(visit.Close.Window) != null)
+                return ClickWindow(input, visit.Close, "close " + visit.Close.Window);
+        }
+        return false;
     }
 
     private bool HandlePopup(InputState input)

@@ -14,6 +14,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     private bool hasInit;
     private readonly int maxOffTime = 300;
     private readonly float rewardMul = 0.1f;
+    private readonly int showWindowTime = 60;
 
     /// <summary>Unix second when the player last left (or last returned).</summary>
     public long OfflineDate
@@ -51,6 +52,8 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         Log.Info("OffTime :" + offTime);
         OfflineDate = TimeMgr.GetTimeStamp(true);
         Send.SendMsg(SendType.OfflineTimeGain, offTime);
+        if (offTime >= showWindowTime)
+            OfflineWindow.OpenWindow(offTime);
     }
 
     /// <summary>Seconds away, capped; negative when the clock was set back, which pays nothing.</summary>

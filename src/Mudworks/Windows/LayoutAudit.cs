@@ -11,6 +11,14 @@ public static class LayoutAudit
 {
     private const float Slack = 1f;
 
+    /// <summary>One line per problem found in the window's shown labels and images.</summary>
+    public static List<string> Problems(BaseWindow window)
+    {
+        var problems = new List<string>();
+        Check(window, problems);
+        return problems;
+    }
+
     /// <summary>Adds one line per problem found in the window's shown labels and images.</summary>
     public static void Check(BaseWindow window, List<string> problems)
     {
@@ -39,12 +47,23 @@ public static class LayoutAudit
         foreach (var image in images)
         {
             // Full-screen covers (masks, empty-close catchers) match the screen by construction.
-            if (!image.IsActiveAndEnabled || image.Color.W <= 0f || Canvas.RootOf(image.Transform) is not { } canvas)
+            if (!image.IsActiveAndEnabled || image.Color.W <= 0f || InScrollList(image.Transform) || Canvas.RootOf(image.Transform) is not { } canvas)
                 continue;
             var bounds = ScreenBounds(canvas, image.RectTransform);
             if (bounds.X < screen.X - Slack || bounds.Y < screen.Y - Slack || bounds.Max.X > screen.Max.X + Slack || bounds.Max.Y > screen.Max.Y + Slack)
                 problems.Add($"{window.WindowName}: {PathOf(image.SceneObject)} at {bounds} leaves the screen");
         }
+    }
+
+    // A scrolling list clips its rows, so rows scrolled out of view are not off the screen.
+    private static bool InScrollList(Transform t)
+    {
+        for (var p = t.Parent; p != null && p.SceneObject.GetComponent<BaseWindow>() == null; p = p.Parent)
+        {
+            if (p.SceneObject.GetComponent<ScrollView>() != null)
+                return true;
+        }
+        return false;
     }
 
     private static UiRect ScreenBounds(Canvas canvas, RectTransform rect)

@@ -49,6 +49,8 @@ public static class GameIcons
         ResearchIcons.AddTo(atlas);
         TipIcons.AddTo(atlas);
         ButtonIcons.AddTo(atlas);
+        FeatureIcons.AddTo(atlas);
+        SpinWheelIcons.AddTo(atlas);
     }
 
     /// <summary>A heap of coins: the free cash of the flying bonus.</summary>

@@ -20,5 +20,5 @@ public sealed class RateMgr : Singleton<RateMgr>
     public bool IsRateLevel(int floorID, int lv) => floorLvDic.TryGetValue(floorID, out var level) && level == lv;
 
     /// <summary>The desktop has no store rating dialog.</summary>
-    public void ShowRate() { }
+    public void ShowRate() => Mudworks.Engine.Log.Info("ShowRate: the desktop build has no store rating dialog");
 }

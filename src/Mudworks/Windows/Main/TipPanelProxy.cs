@@ -48,7 +48,7 @@ public sealed class TipPanelProxy
         {
             if (templateView == null)
                 return;
-            view = new TipBtnView(this, SceneObject.Instantiate(templateView, templateView.Transform.Parent));
+            view = new TipBtnView(RefreshHeight, SceneObject.Instantiate(templateView, templateView.Transform.Parent));
             viewList.Add(view);
         }
         view.Show(info);

@@ -19,6 +19,7 @@ public static class WindowPrefabs
         Window<BattleWindow>(assets, SimplePrefabs.Battle);
         Window<PauseWindow>(assets, SimplePrefabs.Pause);
         Window<SignWindow>(assets, SimplePrefabs.Sign);
+        FeatureWindowPrefabs.Register(assets);
     }
 
     private static void Window<T>(AssetLibrary assets, Func<SceneObject> build) where T : BaseWindow =>

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>The rating prompt: five stars, a line of text, "Rate" and "Later".</summary>
+public static class RatePrefab
+{
+    public static SceneObject Build()
+    {
+        var bg = KitPopup.Panel<RateWindow>(new Vector2(880f, 700f), "ENJOYING IT?", close: false);
+        for (var i = 0; i < 5; i++)
+            WindowKit.Icon(bg, "Star" + i, 110f, new Vector2(-240f + 120f * i, -150f), "icon_star", WindowKit.Top);
+        KitPopup.Text(bg, "Text", new Vector2(760f, 150f), new Vector2(0f, -300f), "Do you like your mud factory? A rating helps us a lot!", 40f, WindowKit.Top);
+        KitButtons.Primary(bg, "btnYes", new Vector2(340f, 120f), new Vector2(-190f, 60f), "RATE", anchor: WindowKit.Bottom);
+        var no = KitButtons.Face(bg, "btnNo", new Vector2(340f, 120f), new Vector2(190f, 60f), UiColors.CreamShade, WindowKit.Bottom);
+        KitText.SingleLine(KitText.Dark(WindowKit.Place(no.SceneObject, "Text", WindowKit.Center, new Vector2(300f, 74f), new Vector2(0f, 4f)),
+            "LATER", 50f, bold: true));
+        no.SceneObject.AddComponent<KeyButton>();
+        return WindowKit.TemplateOf(bg);
+    }
+}

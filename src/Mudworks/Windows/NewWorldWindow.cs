@@ -1,0 +1,70 @@
+using Mudworks.Engine;
+
+namespace Mudworks;
+
+/// <summary>The gate to the next world: a tick per completed factory, and the enter button once all are complete.</summary>
+public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
+{
+    public Label? txtDesc;
+    public Button? btnEnter;
+    public SceneObject? imgUnActive;
+    public SceneObject? pointTemplate;
+    public readonly List<NewWorldPoint> pointList = new();
+
+    public override void InitCtrl()
+    {
+        txtDesc = Util.GetChildControl<Label>(SceneObject, "Root/TopBG/Text");
+        btnEnter = Util.GetChildControl<Button>(SceneObject, "Root/TopBG/btnEnter");
+        imgUnActive = ChildPath.Find(SceneObject, "Root/TopBG/btnEnter/unactive");
+        pointTemplate = ChildPath.Find(SceneObject, "Root/TopBG/point/pointBg");
+        pointTemplate?.SetActive(false);
+    }
+
+    public override void OnPreOpen() => RefreshPoint();
+
+    public override void InitMsg()
+    {
+        btnEnter?.OnClick.AddListener(OnEnterClick);
+        Send.RegisterMsg(SendType.RefreshNewWorld, OnRefreshNewWorld);
+    }
+
+    public override void ClearMsg()
+    {
+        btnEnter?.OnClick.RemoveListener(OnEnterClick);
+        Send.UnregisterMsg(SendType.RefreshNewWorld, OnRefreshNewWorld);
+    }
+
+    public void RefreshPoint()
+    {
+        var n = FactoryMgr.Instance.GetPointCount();
+        var complete = 0;
+        for (var i = 0; i < n; i++)
+        {
+            if (i >= pointList.Count)
+            {
+                if (pointTemplate == null)
+                    break;
+                pointList.Add(new NewWorldPoint(SceneObject.Instantiate(pointTemplate, pointTemplate.Transform.Parent)));
+            }
+            var done = FactoryMgr.Instance.IsFactoryInfoComplete(i);
+            pointList[i].Show(done);
+            if (done)
+                complete++;
+        }
+        for (var i = n; i < pointList.Count; i++)
+            pointList[i].Clear();
+        Util.SetText(txtDesc, "COMPLETE {0} FACTORIES\nTO ENTER\nDAIRY FARM!", n);
+        imgUnActive?.SetActive(complete < n);
+    }
+
+    private void OnRefreshNewWorld(object[] objs) => RefreshPoint();
+
+    private void OnEnterClick()
+    {
+        if (imgUnActive != null && imgUnActive.ActiveSelf)
+            return;
+        Send.SendMsg(SendType.HidePortal);
+        FactoryMgr.Instance.EnterNextWorld();
+        CloseWindow();
+    }
+}
