@@ -37,10 +37,10 @@ public sealed class FactoryUI
         BuildingPermitPending = TimeLock.Find("BuildingPermitPending")!;
         txtTime = Util.GetChildControl<Label>(BuildingPermitPending.SceneObject, "TextTime");
         txtSkipCost = Util.GetChildControl<Label>(BuildingPermitPending.SceneObject, "btnDiamond/Text");
-        Util.GetChildControl<Button>(root, "Lock/btnUpgrade")?.OnClick.AddListener(OnUnlockClick);
-        Util.GetChildControl<Button>(BuildingPermit.SceneObject, "btnUpgrade")?.OnClick.AddListener(OnBuildingUnlockClick);
-        Util.GetChildControl<Button>(BuildingPermitPending.SceneObject, "btnSkip")?.OnClick.AddListener(OnADClick);
-        Util.GetChildControl<Button>(BuildingPermitPending.SceneObject, "btnDiamond")?.OnClick.AddListener(OnSkipClick);
+        Listeners.Click(true, Util.GetChildControl<Button>(root, "Lock/btnUpgrade"), OnUnlockClick);
+        Listeners.Click(true, Util.GetChildControl<Button>(BuildingPermit.SceneObject, "btnUpgrade"), OnBuildingUnlockClick);
+        Listeners.Click(true, Util.GetChildControl<Button>(BuildingPermitPending.SceneObject, "btnSkip"), OnADClick);
+        Listeners.Click(true, Util.GetChildControl<Button>(BuildingPermitPending.SceneObject, "btnDiamond"), OnSkipClick);
         successAD = SuccessAD;
     }
 

@@ -50,8 +50,8 @@ public sealed class FloorUI
                     starList.Add(startsTR.GetChild(i).GetChild(0));
             }
         }
-        btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
-        btnReset?.OnClick.AddListener(OnResetClick);
+        Listeners.Click(true, btnUpgrade, OnUpgradeClick);
+        Listeners.Click(true, btnReset, OnResetClick);
     }
 
     public SceneObject ItemGO { get; }

@@ -30,6 +30,7 @@ public sealed class GoldItemView
         t.Position = putPos + Vector3.UnitY;
         moveTW = t.MoveTo(putPos, DROP_TIME).Ease(Ease.InSine).OnComplete(() =>
         {
+            SoundMgr.Instance.PlaySound(SoundNames.CoinLand);
             if (isMax)
                 scaleTW = t.ScaleTo(0f, VANISH_TIME).OnComplete(Clear);
         });

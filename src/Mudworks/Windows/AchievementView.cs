@@ -28,7 +28,7 @@ public sealed class AchievementView : Component
         imgComplete = ChildPath.Find(itemGO, "BG/imgComplete");
         btnGet = Util.GetChildControl<Button>(itemGO, "BG/btnGet");
         btnUnActive = ChildPath.Find(itemGO, "BG/btnGet/unActive");
-        btnGet?.OnClick.AddListener(OnGetClick);
+        Listeners.Click(true, btnGet, OnGetClick);
     }
 
     public void SetData(SceneObject itemGO, AchievementData achievement, AchievementTexts rowTexts)

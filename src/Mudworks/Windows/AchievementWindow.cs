@@ -48,20 +48,21 @@ public sealed class AchievementWindow : BaseWindowWrapper<AchievementWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
-        btnOK?.OnClick.AddListener(OnOKClick);
+        Listeners.Click(true, btnClose, CloseWindow);
+        Listeners.Click(true, btnOK, OnOKClick);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-        btnOK?.OnClick.RemoveListener(OnOKClick);
+        Listeners.Click(false, btnClose, CloseWindow);
+        Listeners.Click(false, btnOK, OnOKClick);
     }
 
     public void ShowComplete(string rewardText)
     {
         Util.SetText(txtTip, rewardText);
         complete?.SetActive(true);
+        SoundMgr.Instance.PlaySound(SoundNames.AchievementClaimed);
         circularScroll?.RefreshCells();
     }
 

@@ -36,6 +36,12 @@ public abstract class BaseWindow : Behaviour
     /// <summary>False for windows the desktop keys pass over, such as the toast floating above everything.</summary>
     public virtual bool TakesKeys => true;
 
+    /// <summary>
+    /// The windows keys pass over (main screen, currency bar, loading screen, toast) are always there or have their
+    /// own sound, so they open and close silently.
+    /// </summary>
+    private bool SoundsOpenClose => TakesKeys;
+
     /// <summary>The window's name: its class name.</summary>
     public string WindowName => GetType().Name;
 
@@ -78,6 +84,8 @@ public abstract class BaseWindow : Behaviour
         OnPreOpen();
         InitMsg();
         SceneObject.SetActive(true);
+        if (SoundsOpenClose)
+            SoundMgr.Instance.PlaySound(SoundNames.WindowOpen);
         Animate(windowInfo.openAnimType, opening: true);
         if (windowInfo.mask)
         {
@@ -91,6 +99,8 @@ public abstract class BaseWindow : Behaviour
         hasOpen = false;
         ClearMsg();
         OnPreClose();
+        if (SoundsOpenClose)
+            SoundMgr.Instance.PlaySound(SoundNames.WindowClose);
         if (needPlay)
             Animate(windowInfo.closeAnimType, opening: false);
         else
@@ -187,7 +197,7 @@ public abstract class BaseWindow : Behaviour
         if (close.GetComponent<Button>() is { } button)
         {
             button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(CloseWindow);
+            Listeners.Click(true, button, CloseWindow);
         }
         emptyClose = close;
     }

@@ -46,14 +46,14 @@ public sealed class CEOUpgradeWindow : BaseWindowWrapper<CEOUpgradeWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
-        btnHire?.OnClick.AddListener(OnHireClick);
+        Listeners.Click(true, btnClose, CloseWindow);
+        Listeners.Click(true, btnHire, OnHireClick);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-        btnHire?.OnClick.RemoveListener(OnHireClick);
+        Listeners.Click(false, btnClose, CloseWindow);
+        Listeners.Click(false, btnHire, OnHireClick);
     }
 
     private void OnHireClick()

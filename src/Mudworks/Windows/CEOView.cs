@@ -25,7 +25,7 @@ public sealed class CEOView
         btnUpgrade = Util.GetChildControl<Button>(itemGO, "BG/btnCollect");
         txtCost = Util.GetChildControl<Label>(itemGO, "BG/btnCollect/txtCount");
         imgLock = ChildPath.Find(itemGO, "unactive");
-        btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
+        Listeners.Click(true, btnUpgrade, OnUpgradeClick);
     }
 
     public void SetData(CEOInfo ceo)

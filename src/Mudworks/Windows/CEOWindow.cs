@@ -29,15 +29,15 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
-        btnHire?.OnClick.AddListener(OnHireClick);
+        Listeners.Click(true, btnClose, CloseWindow);
+        Listeners.Click(true, btnHire, OnHireClick);
         Send.RegisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-        btnHire?.OnClick.RemoveListener(OnHireClick);
+        Listeners.Click(false, btnClose, CloseWindow);
+        Listeners.Click(false, btnHire, OnHireClick);
         Send.UnregisterMsg(SendType.CEOUpgrade, OnCEOUpgrade);
     }
 

@@ -81,18 +81,18 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
-        btnCollect?.OnClick.AddListener(OnTakeClick);
-        btnBoost?.OnClick.AddListener(OnTakeClick);
-        btnAutoCollect?.OnClick.AddListener(OnTakeClick);
+        Listeners.Click(true, btnClose, CloseWindow);
+        Listeners.Click(true, btnCollect, OnTakeClick);
+        Listeners.Click(true, btnBoost, OnTakeClick);
+        Listeners.Click(true, btnAutoCollect, OnTakeClick);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-        btnCollect?.OnClick.RemoveListener(OnTakeClick);
-        btnBoost?.OnClick.RemoveListener(OnTakeClick);
-        btnAutoCollect?.OnClick.RemoveListener(OnTakeClick);
+        Listeners.Click(false, btnClose, CloseWindow);
+        Listeners.Click(false, btnCollect, OnTakeClick);
+        Listeners.Click(false, btnBoost, OnTakeClick);
+        Listeners.Click(false, btnAutoCollect, OnTakeClick);
     }
 
     private void OnTakeClick() => RewardedVideo.Show(PLACEMENT, SuccessAD);

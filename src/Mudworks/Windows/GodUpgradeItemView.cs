@@ -71,7 +71,7 @@ public sealed class GodUpgradeItemView
         Send.SendMsg(SendType.CheckDiamondEnough);
     }
 
-    public void InitMsg() => btnBuy?.OnClick.AddListener(OnBuyClick);
+    public void InitMsg() => Listeners.Click(true, btnBuy, OnBuyClick);
 
-    public void ClearMsg() => btnBuy?.OnClick.RemoveListener(OnBuyClick);
+    public void ClearMsg() => Listeners.Click(false, btnBuy, OnBuyClick);
 }

@@ -22,7 +22,7 @@ public sealed class GodUpgradeWindow : BaseWindowWrapper<GodUpgradeWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
+        Listeners.Click(true, btnClose, CloseWindow);
         Send.RegisterMsg(SendType.RefreshGodUpgrade, OnRefreshGodUpgrade);
         Send.RegisterMsg(SendType.DiamondChange, OnRefreshGodUpgrade);
         foreach (var item in upgradeList)
@@ -31,7 +31,7 @@ public sealed class GodUpgradeWindow : BaseWindowWrapper<GodUpgradeWindow>
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
+        Listeners.Click(false, btnClose, CloseWindow);
         Send.UnregisterMsg(SendType.RefreshGodUpgrade, OnRefreshGodUpgrade);
         Send.UnregisterMsg(SendType.DiamondChange, OnRefreshGodUpgrade);
         foreach (var item in upgradeList)

@@ -63,9 +63,9 @@ public sealed class GoldItemWindow : BaseWindowWrapper<GoldItemWindow>
         tipGiftInfo = null;
     }
 
-    public override void InitMsg() => btnSell?.OnClick.AddListener(OnSellClick);
+    public override void InitMsg() => Listeners.Click(true, btnSell, OnSellClick);
 
-    public override void ClearMsg() => btnSell?.OnClick.RemoveListener(OnSellClick);
+    public override void ClearMsg() => Listeners.Click(false, btnSell, OnSellClick);
 
     private void OnSellClick()
     {

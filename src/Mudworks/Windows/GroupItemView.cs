@@ -23,7 +23,7 @@ public class GroupItemView
         txtMul = Util.GetChildControl<Label>(itemGO, "BG/bg/txtMul");
         button = Util.GetChildControl<Button>(itemGO, "BG/btnBuy");
         txtCost = Util.GetChildControl<Label>(itemGO, "BG/btnBuy/txtCount");
-        button?.OnClick.AddListener(OnClick);
+        Listeners.Click(true, button, OnClick);
     }
 
     public virtual void SetData(ShopItemInfo _info)

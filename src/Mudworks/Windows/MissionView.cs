@@ -31,7 +31,7 @@ public sealed class MissionView
         btnCollect = Util.GetChildControl<Button>(itemGO, "BG/btnCollect");
         txtReward = Util.GetChildControl<Label>(itemGO, "BG/btnCollect/txtCount");
         btnUnactive = ChildPath.Find(itemGO, "BG/btnCollect/btnCollectUnactive");
-        btnCollect?.OnClick.AddListener(OnCollectClick);
+        Listeners.Click(true, btnCollect, OnCollectClick);
     }
 
     public void SetData(MissionInfo info)

@@ -21,14 +21,14 @@ public sealed class MissionWindow : BaseWindowWrapper<MissionWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnCloseClick);
+        Listeners.Click(true, btnClose, OnCloseClick);
         Send.RegisterMsg(SendType.MissionValueChange, OnMissionValueChange);
         Send.RegisterMsg(SendType.MissionComplete, OnMissionComplete);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(OnCloseClick);
+        Listeners.Click(false, btnClose, OnCloseClick);
         Send.UnregisterMsg(SendType.MissionValueChange, OnMissionValueChange);
         Send.UnregisterMsg(SendType.MissionComplete, OnMissionComplete);
     }

@@ -21,8 +21,12 @@ public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
 
     public override bool TakesKeys => false;
 
+    /// <summary>Tips that refuse the player something ("Not much cash", "Not much diamonds") buzz instead of chiming.</summary>
+    public const string REFUSAL_PREFIX = "Not much";
+
     public static void ShowTip(string titleStr, params object[] objs)
     {
+        SoundMgr.Instance.PlaySound(titleStr.StartsWith(REFUSAL_PREFIX, StringComparison.Ordinal) ? SoundNames.NotEnough : SoundNames.Toast);
         Util.SetText(Instance?.txtTitle, titleStr, objs);
         WindowMgr.Instance.OpenWindow<MsgTipWindow>();
     }
@@ -46,9 +50,9 @@ public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
         }
     }
 
-    public override void InitMsg() => btnClose?.OnClick.AddListener(OnCloseClick);
+    public override void InitMsg() => Listeners.Click(true, btnClose, OnCloseClick);
 
-    public override void ClearMsg() => btnClose?.OnClick.RemoveListener(OnCloseClick);
+    public override void ClearMsg() => Listeners.Click(false, btnClose, OnCloseClick);
 
     protected override void Update()
     {

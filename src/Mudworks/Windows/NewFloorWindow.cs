@@ -80,9 +80,9 @@ public sealed class NewFloorWindow : BaseWindowWrapper<NewFloorWindow>
 
     public override void OnOpen() => anim?.SetBool(IDLE, true);
 
-    public override void InitMsg() => btnOK?.OnClick.AddListener(OnOKClick);
+    public override void InitMsg() => Listeners.Click(true, btnOK, OnOKClick);
 
-    public override void ClearMsg() => btnOK?.OnClick.RemoveListener(OnOKClick);
+    public override void ClearMsg() => Listeners.Click(false, btnOK, OnOKClick);
 
     private void OnOKClick()
     {

@@ -24,13 +24,13 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
 
     public override void InitMsg()
     {
-        btnEnter?.OnClick.AddListener(OnEnterClick);
+        Listeners.Click(true, btnEnter, OnEnterClick);
         Send.RegisterMsg(SendType.RefreshNewWorld, OnRefreshNewWorld);
     }
 
     public override void ClearMsg()
     {
-        btnEnter?.OnClick.RemoveListener(OnEnterClick);
+        Listeners.Click(false, btnEnter, OnEnterClick);
         Send.UnregisterMsg(SendType.RefreshNewWorld, OnRefreshNewWorld);
     }
 

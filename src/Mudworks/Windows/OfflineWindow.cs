@@ -42,16 +42,16 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
-        btnAD?.OnClick.AddListener(OnADClick);
-        btnDiamond?.OnClick.AddListener(OnDiamondClick);
+        Listeners.Click(true, btnClose, CloseWindow);
+        Listeners.Click(true, btnAD, OnADClick);
+        Listeners.Click(true, btnDiamond, OnDiamondClick);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-        btnAD?.OnClick.RemoveListener(OnADClick);
-        btnDiamond?.OnClick.RemoveListener(OnDiamondClick);
+        Listeners.Click(false, btnClose, CloseWindow);
+        Listeners.Click(false, btnAD, OnADClick);
+        Listeners.Click(false, btnDiamond, OnDiamondClick);
     }
 
     public void Collect(int mul)

@@ -16,14 +16,14 @@ public sealed class RateWindow : BaseWindowWrapper<RateWindow>
 
     public override void InitMsg()
     {
-        btnYes?.OnClick.AddListener(OnYesClick);
-        btnNo?.OnClick.AddListener(CloseWindow);
+        Listeners.Click(true, btnYes, OnYesClick);
+        Listeners.Click(true, btnNo, CloseWindow);
     }
 
     public override void ClearMsg()
     {
-        btnYes?.OnClick.RemoveListener(OnYesClick);
-        btnNo?.OnClick.RemoveListener(CloseWindow);
+        Listeners.Click(false, btnYes, OnYesClick);
+        Listeners.Click(false, btnNo, CloseWindow);
     }
 
     private void OnYesClick()

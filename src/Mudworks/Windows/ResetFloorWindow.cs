@@ -45,14 +45,14 @@ public sealed class ResetFloorWindow : BaseWindowWrapper<ResetFloorWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
-        btnReset?.OnClick.AddListener(OnResetClick);
+        Listeners.Click(true, btnClose, CloseWindow);
+        Listeners.Click(true, btnReset, OnResetClick);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-        btnReset?.OnClick.RemoveListener(OnResetClick);
+        Listeners.Click(false, btnClose, CloseWindow);
+        Listeners.Click(false, btnReset, OnResetClick);
     }
 
     private void OnResetClick() => RewardedVideo.Show(PLACEMENT, SuccessAD);

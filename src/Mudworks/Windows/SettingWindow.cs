@@ -4,15 +4,18 @@ using Mudworks.Engine;
 namespace Mudworks;
 
 /// <summary>
-/// The desktop's settings: full screen, UI scale, the local analytics log, "Start a new game" behind a confirmation,
-/// and where the data folder is and which version runs.
+/// The desktop's settings: music and effects (each a switch and a volume in tenths), full screen, UI scale, the local
+/// analytics log, "Start a new game" behind a confirmation, and where the data folder is and which version runs.
 /// </summary>
 public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 {
     public const string ON = "On";
     public const string OFF = "Off";
+    public const float VOLUME_STEP = 0.1f;
 
     public Button? btnClose;
+    public readonly SoundRow music = new();
+    public readonly SoundRow sound = new();
     public Button? btnFullScreen;
     public Label? txtFullScreen;
     public Button? btnAnalytics;
@@ -28,6 +31,8 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     public override void InitCtrl()
     {
         btnClose = Util.GetChildControl<Button>(SceneObject, "Root/BG/btnClose");
+        music.Find(SceneObject, "Root/BG/Music");
+        sound.Find(SceneObject, "Root/BG/Sound");
         btnFullScreen = Util.GetChildControl<Button>(SceneObject, "Root/BG/FullScreen/btnToggle");
         txtFullScreen = Util.GetChildControl<Label>(SceneObject, "Root/BG/FullScreen/btnToggle/Text");
         btnAnalytics = Util.GetChildControl<Button>(SceneObject, "Root/BG/Analytics/btnToggle");
@@ -57,6 +62,12 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private void Listen(bool on)
     {
         Listeners.Click(on, btnClose, CloseWindow);
+        Listeners.Click(on, music.btnToggle, OnMusicClick);
+        Listeners.Click(on, music.btnDown, OnMusicDown);
+        Listeners.Click(on, music.btnUp, OnMusicUp);
+        Listeners.Click(on, sound.btnToggle, OnSoundClick);
+        Listeners.Click(on, sound.btnDown, OnSoundDown);
+        Listeners.Click(on, sound.btnUp, OnSoundUp);
         Listeners.Click(on, btnFullScreen, OnFullScreenClick);
         Listeners.Click(on, btnAnalytics, OnAnalyticsClick);
         Listeners.Click(on, btnScales[0], OnScale90);
@@ -76,6 +87,11 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 
     public void Refresh()
     {
+        var settings = SettingsMgr.Instance;
+        Toggle(music.btnToggle, music.txtToggle, settings.OpenMusic);
+        Util.SetText(music.txtVolume, Percent(settings.MusicVolume));
+        Toggle(sound.btnToggle, sound.txtToggle, settings.OpenSound);
+        Util.SetText(sound.txtVolume, Percent(settings.SoundVolume));
         var fullScreen = Runtime.Current.Screen.FullScreen;
         Toggle(btnFullScreen, txtFullScreen, fullScreen);
         Toggle(btnAnalytics, txtAnalytics, AdManager.Instance.AnalyticsEnabled);
@@ -89,6 +105,11 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 
     private static string OnOff(bool on) => on ? ON : OFF;
 
+    private static string Percent(float volume) => (int)MathF.Round(volume * 100f) + "%";
+
+    /// <summary>A tenth up or down, landing on whole tenths whatever the save held.</summary>
+    private static float Step(float volume, int tenths) => Math.Clamp(MathF.Round(volume / VOLUME_STEP) + tenths, 0f, 10f) * VOLUME_STEP;
+
     private static void Toggle(Button? button, Label? label, bool on)
     {
         Util.SetText(label, OnOff(on));
@@ -99,6 +120,38 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private static string Version() =>
         typeof(SettingWindow).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
         ?? typeof(SettingWindow).Assembly.GetName().Version?.ToString() ?? "";
+
+    private void OnMusicClick()
+    {
+        SettingsMgr.Instance.OpenMusic = !SettingsMgr.Instance.OpenMusic;
+        Refresh();
+    }
+
+    private void OnSoundClick()
+    {
+        SettingsMgr.Instance.OpenSound = !SettingsMgr.Instance.OpenSound;
+        Refresh();
+    }
+
+    private void OnMusicDown() => StepMusic(-1);
+
+    private void OnMusicUp() => StepMusic(1);
+
+    private void OnSoundDown() => StepSound(-1);
+
+    private void OnSoundUp() => StepSound(1);
+
+    private void StepMusic(int tenths)
+    {
+        SettingsMgr.Instance.MusicVolume = Step(SettingsMgr.Instance.MusicVolume, tenths);
+        Refresh();
+    }
+
+    private void StepSound(int tenths)
+    {
+        SettingsMgr.Instance.SoundVolume = Step(SettingsMgr.Instance.SoundVolume, tenths);
+        Refresh();
+    }
 
     private void OnFullScreenClick()
     {

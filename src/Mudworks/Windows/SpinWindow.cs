@@ -15,6 +15,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     public Transform? spinParent;
     public readonly List<SpinView> viewList = new();
     private int spinIndex;
+    private int lastSegment;
 
     public override void InitCtrl()
     {
@@ -31,14 +32,14 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnCloseClick);
-        btnSpin?.OnClick.AddListener(OnSpinClick);
+        Listeners.Click(true, btnClose, OnCloseClick);
+        Listeners.Click(true, btnSpin, OnSpinClick);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(OnCloseClick);
-        btnSpin?.OnClick.RemoveListener(OnSpinClick);
+        Listeners.Click(false, btnClose, OnCloseClick);
+        Listeners.Click(false, btnSpin, OnSpinClick);
     }
 
     public void RefreshList()
@@ -52,6 +53,18 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     }
 
     private void OnCloseClick() => CloseWindow();
+
+    // A tick each time a segment's edge passes the pointer.
+    protected override void Update()
+    {
+        if (spinTween == null || spinParent == null || viewList.Count == 0)
+            return;
+        var segment = (int)MathF.Floor(spinParent.LocalEulerAngles.Z / (360f / viewList.Count));
+        if (segment == lastSegment)
+            return;
+        lastSegment = segment;
+        SoundMgr.Instance.PlaySound(SoundNames.WheelTick);
+    }
 
     /// <summary>A second spin waits for the first to stop.</summary>
     private void OnSpinClick()
@@ -82,6 +95,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     private void OnSpinEnd()
     {
         spinTween = null;
+        SoundMgr.Instance.PlaySound(SoundNames.WheelPrize);
         var info = SpinMgr.Instance.GetSpinInfo(spinIndex);
         if (info == null)
             return;

@@ -23,7 +23,7 @@ public sealed class TipBtnView
         go = _go;
         btnTip = Util.GetChildControl<Button>(go, "BtnInformation");
         imgIcon = Util.GetChildControl<Image>(go, "BtnInformation/Image");
-        btnTip?.OnClick.AddListener(OnClick);
+        Listeners.Click(true, btnTip, OnClick);
     }
 
     public void Show(TipInfo info)

@@ -79,13 +79,13 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
     public override void InitMsg()
     {
         base.InitMsg();
-        btnAD?.OnClick.AddListener(OnADClick);
+        Listeners.Click(true, btnAD, OnADClick);
     }
 
     public override void ClearMsg()
     {
         base.ClearMsg();
-        btnAD?.OnClick.RemoveListener(OnADClick);
+        Listeners.Click(false, btnAD, OnADClick);
     }
 
     public override void OnCloseClick() => CloseWindow();

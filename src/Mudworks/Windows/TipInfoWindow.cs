@@ -38,14 +38,14 @@ public abstract class TipInfoWindow<T> : BaseWindow where T : BaseWindow
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(OnCloseClick);
-        btnOK?.OnClick.AddListener(OnOKClick);
+        Listeners.Click(true, btnClose, OnCloseClick);
+        Listeners.Click(true, btnOK, OnOKClick);
     }
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(OnCloseClick);
-        btnOK?.OnClick.RemoveListener(OnOKClick);
+        Listeners.Click(false, btnClose, OnCloseClick);
+        Listeners.Click(false, btnOK, OnOKClick);
     }
 
     public virtual void OnCloseClick() { }

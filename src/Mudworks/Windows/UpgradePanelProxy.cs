@@ -50,14 +50,14 @@ public sealed class UpgradePanelProxy
             circularScroll.CellCount = infoList.Count;
             circularScroll.RefreshCells();
         }
-        btnTitle?.OnClick.AddListener(OnTitleClick);
+        Listeners.Click(true, btnTitle, OnTitleClick);
         if (SR != null && SR.IsActiveAndEnabled)
             SR.StartCoroutine(ScrollToTop());
         else if (SR != null)
             SR.VerticalNormalizedPosition = 1f;
     }
 
-    public void ClearData() => btnTitle?.OnClick.RemoveListener(OnTitleClick);
+    public void ClearData() => Listeners.Click(false, btnTitle, OnTitleClick);
 
     public void RefreshList() => circularScroll?.RefreshCells();
 

@@ -53,8 +53,8 @@ public sealed class UpgradeView : Component
         btnFree = Util.GetChildControl<Button>(itemGO, "BG/Btns/btnAds");
         txtFreeCount = Util.GetChildControl<Label>(itemGO, "BG/Btns/btnAds/Text");
         btnFree?.SceneObject.SetActive(false);
-        btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
-        btnFree?.OnClick.AddListener(OnFreeClick);
+        Listeners.Click(true, btnUpgrade, OnUpgradeClick);
+        Listeners.Click(true, btnFree, OnFreeClick);
     }
 
     public void SetData(SceneObject itemGO, UpgradeInfo info, UpgradeTexts rowTexts)

@@ -42,7 +42,7 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
 
     public override void InitMsg()
     {
-        btnClose?.OnClick.AddListener(CloseWindow);
+        Listeners.Click(true, btnClose, CloseWindow);
         Send.RegisterMsg(SendType.GoldChange, OnGoldChange);
         Send.RegisterMsg(SendType.DiamondChange, OnDiamondChange);
         Send.RegisterMsg(SendType.ResearchRefresh, OnResearchRefresh);
@@ -50,7 +50,7 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
 
     public override void ClearMsg()
     {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
+        Listeners.Click(false, btnClose, CloseWindow);
         Send.UnregisterMsg(SendType.GoldChange, OnGoldChange);
         Send.UnregisterMsg(SendType.DiamondChange, OnDiamondChange);
         Send.UnregisterMsg(SendType.ResearchRefresh, OnResearchRefresh);

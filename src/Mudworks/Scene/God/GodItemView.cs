@@ -140,6 +140,7 @@ public sealed class GodItemView
         OpenBoost(true);
         godProgress?.AddValue();
         PlayFxProxy.Instance.PlayFx(speedUpFX);
+        SoundMgr.Instance.PlaySound(SoundNames.GodTap);
     }
 
     public void OpenBoost(bool isOpen)
@@ -214,6 +215,7 @@ public sealed class GodItemView
         throwPath[1] = to;
         var root = ItemGO.Transform;
         ToolMgr.Instance.DelayCallBack(() => Splash(to, root), SPLASH_TIME / speedMul);
+        SoundMgr.Instance.PlaySound(SoundNames.MudThrow);
         ball.Transform.PathTo(throwPath, THROW_TIME / speedMul).OnComplete(() =>
             ball.Transform.ScaleTo(0f, 0.3f).OnComplete(() => ObjectPool.Instance.Recycle(ball, true)));
     }
@@ -228,6 +230,7 @@ public sealed class GodItemView
 
     private static void Splash(Vector3 at, Transform root)
     {
+        SoundMgr.Instance.PlaySound(SoundNames.MudSplash);
         var fx = PlayFxProxy.Instance.PlayFx_SlowClear("mud spot", at + new Vector3(0f, 2f, 0f), new Vector3(-90f, 0f, 0f), 0.5f, 0.5f, 5f);
         if (fx == null)
             return;

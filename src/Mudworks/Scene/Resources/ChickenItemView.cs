@@ -92,6 +92,7 @@ public sealed class ChickenItemView
             var landing = t.Position - t.Forward * Runtime.Current.Random.Range(1f, 1.5f);
             view.SetEggFlyPath(eggPlace.ClampToYard(landing));
             view.EggFly();
+            SoundMgr.Instance.PlaySound(SoundNames.EggLaid);
         }
         isInEgg = false;
         coBirthEgg = null;

@@ -36,6 +36,7 @@ public sealed class FishWorker : WorkerItemView
         fishTimer = 0f;
         fishTime = NextFishTime();
         anim?.SetTrigger("GetFish");
+        SoundMgr.Instance.PlaySound(SoundNames.FishSplash);
         ProductFlyToBack("Fish", Trans.Position + Trans.Forward * 2f - Vector3.UnitY, speedMul, 3f);
     }
 }

@@ -33,6 +33,7 @@ public abstract class HammerWorker : WorkerItemView
 
     public override void ShowFX()
     {
+        SoundMgr.Instance.PlaySound(SoundNames.HammerBlow);
         if (fxPos != null)
             PlayFxProxy.Instance.PlayFx(fxName, fxPos.Position, System.Numerics.Vector3.Zero, FX_TIME);
     }

@@ -41,6 +41,7 @@ public sealed class WoodWorker : TreeWorker<TreeProxy>
             return;
         progress = 1f;
         var trunk = targetTreeRoot.GetChild(0);
+        SoundMgr.Instance.PlaySound(SoundNames.TreeFall);
         trunk.LocalRotateTo(Fallen, 1f / speedMul).Ease(Ease.InSine).OnComplete(() => trunk.SceneObject.SetActive(false));
     }
 }

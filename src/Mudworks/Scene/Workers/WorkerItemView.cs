@@ -196,6 +196,7 @@ public class WorkerItemView
             case WorkerState.BirthShow:
                 anim?.SetTrigger("BirthShow");
                 ToBig(speedMul);
+                SoundMgr.Instance.PlaySound(SoundNames.WorkerBirth);
                 break;
             case WorkerState.ToWork:
                 ToBig(speedMul);
@@ -219,6 +220,7 @@ public class WorkerItemView
                 break;
             case WorkerState.Die:
                 Die(speedMul);
+                SoundMgr.Instance.PlaySound(SoundNames.WorkerDeath);
                 break;
         }
     }

@@ -144,8 +144,10 @@ public sealed class BottomPanelProxy
         Send.SendMsg(SendType.FactoryCoinCollect);
         if (FactoryMgr.Instance.GetCurrentFactory() is not { Coin: > 0 } factory)
             return;
+        var amount = factory.Coin;
         factory.CollectCoin();
         psCoin?.Play();
+        SoundMgr.Instance.PlaySound(SoundNames.CoinsCollectedFor(amount));
         Send.SendMsg(SendType.FactoryCoinChange, factory.FactoryID);
     }
 

@@ -17,7 +17,7 @@ public sealed class CEOPanelBtnView
         ItemGO = itemGO;
         btnClick = Util.GetChildControl<Button>(itemGO, "BtnCeo");
         imgIcon = Util.GetChildControl<Image>(itemGO, "BtnCeo/Image");
-        btnClick?.OnClick.AddListener(OnClick);
+        Listeners.Click(true, btnClick, OnClick);
     }
 
     public void SetData(CEOInfo ceo)

@@ -60,7 +60,7 @@ public sealed class FlyRewardProxy
     {
         StopAll();
         ItemGO.SetActive(false);
-        btnReward?.OnClick.AddListener(OnRewardClick);
+        Listeners.Click(true, btnReward, OnRewardClick);
         Send.RegisterMsg(SendType.ShowFlyReward, OnShowFlyReward);
     }
 
@@ -68,7 +68,7 @@ public sealed class FlyRewardProxy
     {
         StopAll();
         ItemGO.SetActive(false);
-        btnReward?.OnClick.RemoveListener(OnRewardClick);
+        Listeners.Click(false, btnReward, OnRewardClick);
         Send.UnregisterMsg(SendType.ShowFlyReward, OnShowFlyReward);
     }
 
