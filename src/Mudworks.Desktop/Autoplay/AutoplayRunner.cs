@@ -25,7 +25,8 @@ public static class AutoplayRunner
             Strategy = strategy,
             DataDirectory = options.DataDirectory,
             Seed = options.Seed,
-            Ads = options.Ads,
+            // The desktop break is a pause for a person watching; headless nobody is, so a video is granted at once.
+            Ads = options.Ads == AdManager.ADS_DESKTOP ? AdManager.ADS_INSTANT : options.Ads,
             Width = options.Width,
             Height = options.Height,
             StartUtc = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)),

@@ -120,8 +120,9 @@ public sealed class AutoPlayer
         if (factory == null)
             return;
         var paths = PathsOf(factory.FactoryID);
-        if (TryCollect(input, factory) || TrySign(input, factory, paths) || TryUpgrade(input, factory, paths) ||
-            TryMoveOn(input, factory) || TryStartVisit(input))
+        // Moving on comes before upgrading: with prestige there is always one more upgrade to buy.
+        if (TryCollect(input, factory) || TrySign(input, factory, paths) || TryMoveOn(input, factory) ||
+            TryUpgrade(input, factory, paths) || TryStartVisit(input))
             return;
         if (Now < _nextGodBurst)
             return;
