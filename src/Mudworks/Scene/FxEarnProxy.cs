@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Mudworks.Engine;
 
 namespace Mudworks;
@@ -7,6 +8,10 @@ namespace Mudworks;
 public sealed class FxEarnProxy : Behaviour
 {
     public const float LIFE_TIME = 2f;
+
+    /// <summary>How far from the drop point a pop-up may start, across and upwards: many landing at once spread out.</summary>
+    private const float SPREAD_X = 0.9f;
+    private const float SPREAD_UP = 0.8f;
 
     private Animator? animEarn;
     private Label? txtEarn;
@@ -27,6 +32,8 @@ public sealed class FxEarnProxy : Behaviour
         FloorView = floorView;
         State = ItemState.InUse;
         animEarn?.Rebind();
+        var random = Runtime.Current.Random;
+        Transform.Position += new Vector3(random.Range(-SPREAD_X, SPREAD_X), random.Range(0f, SPREAD_UP), 0f);
         var text = "+" + ToolMgr.Instance.ACNumToRound(gain, 3);
         var mul = BoostMgr.Instance.TotalMul;
         if (mul > 1f)

@@ -30,22 +30,58 @@ public sealed class CameraViewTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void Each_floors_camera_point_lies_within_the_pan_limits_and_shows_its_panel_above_the_bottom_bar(int width, int height)
+    public void Each_floors_camera_point_and_the_god_view_lie_within_the_pan_limits_and_show_the_panels_above_the_bottom_bar(int width, int height)
     {
         using var game = DevelopedFactory.Start(width, height);
         var view = FactoryViewMgr.Instance.CurrentFactoryView!;
         var bar = Runtime.Current.Scene.Find("UIRoot/Normal/Win_MainWindow/Root/Bottom/btnShop")!.GetComponent<RectTransform>()!;
         var barTop = ScreenRects.Of(bar).Max.Y;
 
-        for (var k = 1; k <= 6; k++)
+        void ShowsPanel(Vector3 point, int k)
         {
-            var point = view.GetCameraPos(k);
             Assert.InRange(point.X, CameraViewMgr.CAMERA_MIN_X, CameraViewMgr.CAMERA_MAX_X);
             Assert.InRange(point.Z, CameraViewMgr.CAMERA_MIN_Z, CameraViewMgr.CAMERA_MAX_Z);
             Camera.MainCamera!.Transform.Position = point;
             var panel = ScreenRects.Of(view.GetFloorViewWithID(k)!.FloorUI.ItemGO.GetComponent<RectTransform>()!);
             Assert.True(panel.Y > barTop && panel.Max.Y < height && panel.X >= 0f && panel.Max.X <= width,
-                $"floor {k}: panel at {panel}, bottom bar up to {barTop}");
+                $"floor {k} from {point}: panel at {panel}, bottom bar up to {barTop}");
+        }
+
+        for (var k = 1; k <= 6; k++)
+            ShowsPanel(view.GetCameraPos(k), k);
+        // The god view, where the camera ends after a floor rises, holds the first row's panels too.
+        ShowsPanel(view.GetGodCameraPos(), 1);
+        ShowsPanel(view.GetGodCameraPos(), 2);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void After_the_first_floor_rises_the_god_view_holds_the_god_the_yard_the_new_panel_and_the_next_sign(int width, int height)
+    {
+        using var game = HeadlessGame.Start(toMain: false);
+        game.Host.Resize(width, height);
+        game.RunToMain();
+        var view = FactoryViewMgr.Instance.CurrentFactoryView!;
+
+        game.Host.Click("Pool/Factory_1_1(Clone)/FactoryUI/Lock/btnUpgrade");
+        game.RunSeconds(4f);
+
+        Assert.True(Vector3.Distance(view.GetGodCameraPos(), CameraPosition) < 0.05f, $"camera at {CameraPosition}");
+        var bar = ScreenRects.Of(MainWindow.Instance!, "Root/Bottom/btnShop");
+        var next = ScreenRects.Of(MainWindow.Instance!, "Root/Bottom/btnNext");
+        var top = ScreenRects.Of(TopDataWindow.Instance!, "Root/up/btnSetting");
+        var panel = ScreenRects.Of(view.GetFloorViewWithID(1)!.FloorUI.ItemGO.GetComponent<RectTransform>()!);
+        var sign = ScreenRects.Of(view.ItemGO.Transform.Find("FactoryUI/Lock")!.SceneObject.GetComponent<RectTransform>()!);
+        foreach (var (name, rect) in new[] { ("panel", panel), ("sign", sign) })
+        {
+            Assert.True(rect.Y > bar.Max.Y && rect.Max.Y < height && rect.X >= 0f && rect.Max.X <= width, $"{name} at {rect}, bottom bar up to {bar.Max.Y}");
+            Assert.Equal(0f, rect.Intersect(next).Width * rect.Intersect(next).Height);
+        }
+        foreach (var point in new[] { FactoryLayout.God + new Vector3(0f, 2.5f, 0f), FactoryLayout.DropPoints[2], FactoryLayout.DropPoints[3] })
+        {
+            var at = Camera.MainCamera!.WorldToScreenPoint(point);
+            Assert.True(at.X > 0f && at.X < width && at.Y > bar.Max.Y && at.Y < top.Y, $"{point} shows at {at}");
         }
     }
 

@@ -215,6 +215,39 @@ public sealed class FactorySceneTests : IDisposable
     }
 
     [Fact]
+    public void Pop_ups_landing_together_spread_apart_and_fade_over_their_second_second()
+    {
+        _game.Host.Click(Factory + "/FactoryUI/Lock/btnUpgrade");
+        _game.RunSeconds(0.2f);
+        var floor = View.GetFloorViewWithID(1)!;
+
+        for (var i = 0; i < 6; i++)
+            floor.ShowEarn(12500, Vector3.Zero);
+
+        var xs = floor.EarnProxies.Select(p => p.Transform.Position.X).ToArray();
+        Assert.True(xs.Max() - xs.Min() > 0.6f, $"spread {string.Join(", ", xs)}");
+        static float Alpha(FxEarnProxy p) => p.Transform.Find("Text (KVX)")!.SceneObject.GetComponent<CanvasGroup>()!.Alpha;
+        _game.RunSeconds(0.9f);
+        Assert.All(floor.EarnProxies, p => Assert.Equal(1f, Alpha(p)));
+        _game.RunSeconds(0.6f);
+        Assert.All(floor.EarnProxies, p => Assert.InRange(Alpha(p), 0.05f, 0.4f));
+    }
+
+    [Fact]
+    public void Padlock_stakes_stand_on_the_plots_beyond_the_next_one_and_move_on_as_floors_rise()
+    {
+        var marks = View.ItemGO.Transform.Find("LockMarks")!;
+        bool[] Shown() => marks.Children.Select(c => c.SceneObject.ActiveSelf).ToArray();
+        _game.Frames(2);
+        Assert.Equal([false, true, true, true, true, true], Shown());
+
+        _game.Host.Click(Factory + "/FactoryUI/Lock/btnUpgrade");
+        _game.Frames(2);
+
+        Assert.Equal([false, false, true, true, true, true], Shown());
+    }
+
+    [Fact]
     public void Each_worker_of_a_floor_gets_one_worker_object_waiting_unseen_at_the_worker_point()
     {
         _game.Host.Click(Factory + "/FactoryUI/Lock/btnUpgrade");

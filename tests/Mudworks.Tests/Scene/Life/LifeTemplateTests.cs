@@ -72,6 +72,9 @@ public sealed class LifeTemplateTests : IDisposable
                 var load = Triangles(worker.Transform, t => t.SceneObject.ActiveSelf || t == tool || t.Parent == product || t == product);
                 Assert.True(load < WorkerTriangleBudget, $"{style} with {name}: {load}");
             }
+            // The load rides above the head, where it shows from behind on the way to the yard.
+            var head = worker.Transform.Find("Body/Head")!;
+            Assert.True(proxy.Trans1!.Position.Y > head.Position.Y, $"{style}: load at {proxy.Trans1.Position.Y}, head at {head.Position.Y}");
         }
         var small = WorkerPrefab.Products.Select(p => "Prefab/Product/" + p).Append("Prefab/Egg").Append("Prefab/gold");
         Assert.All(small, path => Assert.InRange(Triangles(Template(path).Transform, _ => true), 1, SmallTriangleBudget - 1));

@@ -28,7 +28,7 @@ internal static class AppleModel
             {
                 var angle = a * MathF.Tau / 6f + i;
                 var at = new Vector3(MathF.Cos(angle) * 0.68f, 1.2f + (a % 2 == 0 ? 0.25f : -0.1f), MathF.Sin(angle) * 0.62f);
-                Part(apples, "Apple" + (a + 1), SceneMeshes.Pebble, ScenePalette.Apple, at, new Vector3(0.24f));
+                Part(apples, "Apple" + (a + 1), SceneMeshes.Bead, ScenePalette.Apple, at, new Vector3(0.24f));
             }
         }
         var decor = ModelPrefab.Decor(model);

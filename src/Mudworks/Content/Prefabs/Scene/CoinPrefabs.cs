@@ -26,14 +26,17 @@ internal static class CoinPrefabs
         popup.Transform.LocalScale = new Vector3(1f / SceneUi.UnitsPerWorld);
         popup.GetComponent<RectTransform>()!.SizeDelta = new Vector2(260f, 120f);
         var text = UiNode.Stretch(popup, "Text (KVX)");
-        var label = SceneUi.Text(text, "+0", 44f, ScenePalette.Gold, 6f);
+        // A little smaller than a panel's figures, so pop-ups landing together still read as separate numbers.
+        var label = SceneUi.Text(text, "+0", 38f, ScenePalette.Gold, 5f);
+        text.AddComponent<CanvasGroup>();
         label.WordWrap = false;
         var animator = popup.AddComponent<Animator>();
         animator.Controller = PopController();
         return popup;
     }
 
-    // Pops up with a bounce, then rises slowly and fades out towards the end of its two seconds.
+    // Pops up with a bounce, then rises slowly; over its second second it fades out, quickly at first, so the
+    // next pop-up at the same pad is not read into it.
     private static AnimatorController PopController()
     {
         var pop = new AnimationClip("Pop", EarnRiseTime,
@@ -44,6 +47,8 @@ internal static class CoinPrefabs
                 var bounce = 1f + MathF.Sin(grow * MathF.PI) * 0.35f;
                 t.LocalScale = new Vector3(grow * bounce);
                 t.LocalPosition = new Vector3(0f, u * 90f, 0f);
+                var fade = MathF.Max(0f, u * 2f - 1f);
+                t.SceneObject.GetComponent<CanvasGroup>()!.Alpha = (1f - fade) * (1f - fade);
             }),
         ]);
         return new AnimatorController("coinCount", new AnimatorState("Pop", pop, Loop: false));

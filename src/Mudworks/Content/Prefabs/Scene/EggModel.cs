@@ -74,10 +74,10 @@ internal static class EggModel
         Shadow(chicken, 0.25f);
         Part(chicken, "Body", SceneMeshes.Pebble, ScenePalette.White, new Vector3(0f, 0.2f, 0f), new Vector3(0.34f, 0.3f, 0.42f));
         var head = Node(chicken, "Head", new Vector3(0f, 0.42f, 0.16f));
-        Part(head, "Skull", SceneMeshes.Pebble, ScenePalette.White, Vector3.Zero, new Vector3(0.2f));
-        Part(head, "Comb", SceneMeshes.Pebble, ScenePalette.Red, new Vector3(0f, 0.12f, 0f), new Vector3(0.06f, 0.1f, 0.12f));
+        Part(head, "Skull", SceneMeshes.Bead, ScenePalette.White, Vector3.Zero, new Vector3(0.2f));
+        Part(head, "Comb", SceneMeshes.Bead, ScenePalette.Red, new Vector3(0f, 0.12f, 0f), new Vector3(0.06f, 0.1f, 0.12f));
         Part(head, "Beak", SceneMeshes.Spire, ScenePalette.Rgb(0xFFB020), new Vector3(0f, -0.01f, 0.12f), new Vector3(0.07f, 0.1f, 0.07f), new Vector3(90f, 0f, 0f));
-        Part(chicken, "Tail", SceneMeshes.Pebble, ScenePalette.White, new Vector3(0f, 0.3f, -0.2f), new Vector3(0.16f, 0.2f, 0.12f), new Vector3(-30f, 0f, 0f));
+        Part(chicken, "Tail", SceneMeshes.Bead, ScenePalette.White, new Vector3(0f, 0.3f, -0.2f), new Vector3(0.16f, 0.2f, 0.12f), new Vector3(-30f, 0f, 0f));
         Node(chicken, "ass", new Vector3(0f, 0.12f, -0.22f));
     }
 }

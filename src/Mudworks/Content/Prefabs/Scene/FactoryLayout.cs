@@ -31,6 +31,13 @@ internal static class FactoryLayout
         new(LeftColumn, 0f, 0f), new(RightColumn, 0f, 0f),
     ];
 
+    /// <summary>
+    /// How far towards the path a floor's panel and its sign stand from the plot's centre: the outer edges of the
+    /// island stay off screen on a phone held upright, so what the player reads sits on the path side.
+    /// </summary>
+    public const float PanelInset = 2.0f;
+    public const float SignInset = 1.3f;
+
     public static readonly Vector3 God = new(PathX, 0f, 17.7f);
     public static readonly Vector3 Yard = new(PathX, 0f, 14.1f);
 
@@ -42,10 +49,14 @@ internal static class FactoryLayout
         new(PathX - 0.6f, 0.12f, 15f), new(PathX + 0.6f, 0.12f, 15f),
     ];
 
-    /// <summary>The camera's start: the god, the yard and the first plot's sign in one view, between the first plot and the path.</summary>
-    public static readonly Vector3 StartCamera = CameraLookingAt(new Vector3(3.6f, 0f, 10.2f));
+    /// <summary>The camera's start: the god, the yard and both columns' first signs and panels, over the path.</summary>
+    public static readonly Vector3 StartCamera = CameraLookingAt(new Vector3(PathX, 0f, 10.2f));
 
-    public static readonly Vector3 GodCamera = CameraLookingAt(new Vector3(PathX, 0f, 14.8f));
+    /// <summary>After a floor rises: the god at the top, the yard, and the first row's panels above the bottom bar.</summary>
+    public static readonly Vector3 GodCamera = CameraLookingAt(new Vector3(PathX, 0f, 14.2f));
+
+    /// <summary>+1 where the path lies to a plot's right (the left column), -1 where it lies to its left.</summary>
+    public static float PathSide(int index) => Plots[index].X < PathX ? 1f : -1f;
 
     /// <summary>The camera's place when it shows a plot with its panel in front.</summary>
     public static Vector3 PlotCamera(int index) => CameraLookingAt(Plots[index] + new Vector3(0f, 0f, -0.6f));

@@ -6,7 +6,8 @@ namespace Mudworks;
 
 /// <summary>
 /// A factory ("Factory_{world}_{n}"): the island with its scenery, the god, the coin yard "gold" and its
-/// "PutGoldRoot", the camera points, the six floor anchors and sign places, the unlock sign and the collect label.
+/// "PutGoldRoot", the camera points, the six floor anchors and sign places, the unlock sign, the collect label and
+/// the padlock stakes on the plots still out of reach.
 /// </summary>
 internal static class FactoryPrefab
 {
@@ -18,6 +19,7 @@ internal static class FactoryPrefab
         UnlockSignPrefab.Build(factory);
         CollectLabelPrefab.Build(factory);
         GodPrefab.Build(factory);
+        LockMarkPrefab.Build(factory);
         DropPoints(factory);
         Node(factory, "PutGoldRoot");
         Node(factory, "GodCameraPos", FactoryLayout.GodCamera);
@@ -28,7 +30,7 @@ internal static class FactoryPrefab
         {
             Node(cameraPoints, "Pos" + (i + 1), FactoryLayout.PlotCamera(i));
             Node(floors, "Floor" + (i + 1), FactoryLayout.Plots[i]);
-            Node(signPlaces, "Pos" + (i + 1), FactoryLayout.Plots[i] + new Vector3(0f, 0.9f, 0.2f), new Vector3(FactoryLayout.CameraPitch, 0f, 0f));
+            Node(signPlaces, "Pos" + (i + 1), FactoryLayout.Plots[i] + new Vector3(FactoryLayout.PathSide(i) * FactoryLayout.SignInset, 0.9f, 0.2f), new Vector3(FactoryLayout.CameraPitch, 0f, 0f));
         }
         return factory;
     }

@@ -30,7 +30,7 @@ internal static class FishModel
         {
             var fish = Node(root, "Fish" + (i + 1), pond + new Vector3(-2f + i * 1f, WaterY + 0.05f, (i % 2 == 0 ? 0.3f : -0.2f)), new Vector3(0f, i * 70f, 0f));
             fish.AddComponent<Animator>().Controller = LifeClips.FishSwim;
-            Part(fish, "Body", SceneMeshes.Pebble, i % 2 == 0 ? ScenePalette.Rgb(0xFF9A3C) : ScenePalette.Rgb(0xF2F0E6), Vector3.Zero, new Vector3(0.22f, 0.14f, 0.45f));
+            Part(fish, "Body", SceneMeshes.Bead, i % 2 == 0 ? ScenePalette.Rgb(0xFF9A3C) : ScenePalette.Rgb(0xF2F0E6), Vector3.Zero, new Vector3(0.22f, 0.14f, 0.45f));
             Part(fish, "Tail", SceneMeshes.Spire, ScenePalette.Rgb(0xFF7A2A), new Vector3(0f, 0f, -0.28f), new Vector3(0.2f, 0.18f, 0.06f), new Vector3(-90f, 0f, 0f));
         }
         ModelPrefab.WorkSlots(model,

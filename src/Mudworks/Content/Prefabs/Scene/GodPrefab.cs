@@ -37,8 +37,8 @@ internal static class GodPrefab
         Part(head, "Skull", SceneMeshes.Ball, ScenePalette.Clay, Vector3.Zero, new Vector3(1.25f, 1.1f, 1.15f));
         Part(head, "EyeL", SceneMeshes.Pebble, ScenePalette.White, new Vector3(-0.24f, 0.1f, -0.5f), new Vector3(0.28f, 0.32f, 0.16f));
         Part(head, "EyeR", SceneMeshes.Pebble, ScenePalette.White, new Vector3(0.24f, 0.1f, -0.5f), new Vector3(0.28f, 0.32f, 0.16f));
-        Part(head, "PupilL", SceneMeshes.Pebble, ScenePalette.Dark, new Vector3(-0.23f, 0.08f, -0.58f), new Vector3(0.13f, 0.16f, 0.08f));
-        Part(head, "PupilR", SceneMeshes.Pebble, ScenePalette.Dark, new Vector3(0.23f, 0.08f, -0.58f), new Vector3(0.13f, 0.16f, 0.08f));
+        Part(head, "PupilL", SceneMeshes.Bead, ScenePalette.Dark, new Vector3(-0.23f, 0.08f, -0.58f), new Vector3(0.13f, 0.16f, 0.08f));
+        Part(head, "PupilR", SceneMeshes.Bead, ScenePalette.Dark, new Vector3(0.23f, 0.08f, -0.58f), new Vector3(0.13f, 0.16f, 0.08f));
         Part(head, "Nose", SceneMeshes.Pebble, ScenePalette.ClayLight, new Vector3(0f, -0.12f, -0.58f), new Vector3(0.26f, 0.22f, 0.2f));
         Part(head, "Tuft", SceneMeshes.Spire, ScenePalette.Leaves, new Vector3(0f, 0.62f, 0f), new Vector3(0.45f, 0.5f, 0.45f));
         Part(head, "Leaf", SceneMeshes.Pebble, ScenePalette.LeavesLight, new Vector3(0.2f, 0.72f, 0f), new Vector3(0.4f, 0.12f, 0.22f), new Vector3(0f, 0f, 25f));

@@ -6,7 +6,7 @@ namespace Mudworks;
 
 /// <summary>
 /// The factory's ground: a thick island of the world's colour with the central path, the coin yard, the god's mound
-/// and the six empty lots, all merged into one static mesh.
+/// and the six empty lots, all merged into one static mesh. A lot's road to the path comes with its floor.
 /// </summary>
 internal static class IslandPrefab
 {
@@ -40,16 +40,6 @@ internal static class IslandPrefab
         var x = FactoryLayout.PathX;
         Solid(parent, "PathEdge", SceneMeshes.Tile, ScenePalette.PathEdge, new Vector3(x, 0.02f, (top + bottom) / 2f), new Vector3(2.5f, 0.06f, top - bottom + 0.3f));
         Solid(parent, "Path", SceneMeshes.Tile, ScenePalette.Path, new Vector3(x, 0.05f, (top + bottom) / 2f), new Vector3(2.1f, 0.06f, top - bottom));
-        // Each lot's road meets the path here.
-        for (var i = 0; i < FactoryLayout.Plots.Length; i++)
-        {
-            var plot = FactoryLayout.Plots[i];
-            var left = plot.X < x;
-            var from = left ? plot.X + FactoryLayout.PlotWidth / 2f : x + 1f;
-            var to = left ? x - 1f : plot.X - FactoryLayout.PlotWidth / 2f;
-            Solid(parent, "Branch" + (i + 1), SceneMeshes.Tile, ScenePalette.Path,
-                new Vector3((from + to) / 2f, 0.05f, plot.Z + FloorPrefab.RoadZ), new Vector3(to - from + 0.4f, 0.06f, 0.9f));
-        }
     }
 
     // Bushes and flowers line the path between the branches to the plots.
@@ -81,8 +71,11 @@ internal static class IslandPrefab
         for (var i = 0; i < FactoryLayout.DropPoints.Length; i++)
         {
             var p = FactoryLayout.DropPoints[i];
-            Solid(parent, "Pallet" + (i + 1), SceneMeshes.Tile, ScenePalette.WoodLight, new Vector3(p.X, 0.1f, p.Z), new Vector3(0.8f, 0.1f, 0.8f));
-            Solid(parent, "PalletFoot" + (i + 1), SceneMeshes.Tile, ScenePalette.Wood, new Vector3(p.X, 0.05f, p.Z), new Vector3(0.7f, 0.06f, 0.7f));
+            // A shallow tray: a dark wooden frame standing a little above the pallet's boards.
+            Solid(parent, "PalletFoot" + (i + 1), SceneMeshes.Tile, ScenePalette.Wood, new Vector3(p.X, 0.08f, p.Z), new Vector3(0.96f, 0.12f, 0.96f));
+            Solid(parent, "Pallet" + (i + 1), SceneMeshes.Tile, ScenePalette.WoodLight, new Vector3(p.X, 0.1f, p.Z), new Vector3(0.76f, 0.12f, 0.76f));
+            for (var b = 0; b < 2; b++)
+                Solid(parent, "PalletSlat" + (i + 1) + b, SceneMeshes.Tile, ScenePalette.Wood, new Vector3(p.X, 0.162f, p.Z - 0.19f + b * 0.38f), new Vector3(0.76f, 0.01f, 0.05f));
         }
     }
 

@@ -23,11 +23,27 @@ internal static class ModelPrefab
         var center = new Vector3(0f, 0f, (Front + Back) / 2f);
         Solid(decor, "Rim", SceneMeshes.Block, rim, center + new Vector3(0f, 0.06f, 0f), new Vector3(HalfWidth * 2f + 0.2f, 0.12f, Back - Front + 0.2f));
         Solid(decor, "Ground", SceneMeshes.Block, ground, center + new Vector3(0f, 0.1f, 0f), new Vector3(HalfWidth * 2f, 0.12f, Back - Front));
-        Node(model, "FactoryUIPos", new Vector3(0f, 0.05f, FloorPrefab.RoadZ), new Vector3(FactoryLayout.CameraPitch, 0f, 0f));
+        Branch(decor, PlotOf(name));
+        Node(model, "FactoryUIPos", new Vector3(FactoryLayout.PathSide(PlotOf(name)) * FactoryLayout.PanelInset, 0.05f, FloorPrefab.RoadZ - 0.2f),
+            new Vector3(FactoryLayout.CameraPitch, 0f, 0f));
         Node(model, "WorkerPos", new Vector3(HalfWidth - 0.6f, Top, Front + 0.35f));
         Node(model, "root");
         return model;
     }
+
+    // The floor's road reaches on across the verge to the central path; it comes with the floor, so an empty lot
+    // has no road leading nowhere.
+    private static void Branch(SceneObject decor, int plot)
+    {
+        var side = FactoryLayout.PathSide(plot);
+        var pathEdge = MathF.Abs(FactoryLayout.PathX - FactoryLayout.Plots[plot].X) - 0.95f;
+        var from = HalfWidth - 0.1f;
+        Solid(decor, "Branch", SceneMeshes.Tile, ScenePalette.Path, new Vector3(side * (from + pathEdge) / 2f, 0.07f, FloorPrefab.RoadZ),
+            new Vector3(pathEdge - from, 0.08f, 0.8f));
+    }
+
+    // "Place_n" always stands on plot n, so its panel knows which side the path is on.
+    private static int PlotOf(string name) => int.Parse(name.AsSpan(name.IndexOf('_') + 1)) - 1;
 
     public static SceneObject Decor(SceneObject model) => model.Transform.Find("Decor")!.SceneObject;
 

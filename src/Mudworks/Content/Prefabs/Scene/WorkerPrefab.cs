@@ -11,6 +11,12 @@ namespace Mudworks;
 /// </summary>
 internal static class WorkerPrefab
 {
+    /// <summary>
+    /// Workers stand half as large again as life beside the plots' props, so the work loop reads from the camera's
+    /// height. "Body" carries the clips' squash, so its parts are scaled one by one.
+    /// </summary>
+    public const float Size = 1.5f;
+
     public static readonly string[] Products = ["Wood", "Apple", "Fish", "Egg", "Mineral", "Crystal"];
 
     public static SceneObject Build(string name, float width, float height)
@@ -18,39 +24,46 @@ internal static class WorkerPrefab
         // Each build has its own clay, so a crowd reads as different people.
         var clay = name switch
         {
-            "Worker_Fat" => ScenePalette.Rgb(0xC48A5C),
-            "Worker_Thin" => ScenePalette.Rgb(0xA97A52),
-            _ => ScenePalette.ClayLight,
+            // Lighter than the plots' dirt and rims, so a worker stands out on any ground.
+            "Worker_Fat" => ScenePalette.Rgb(0xDDA372),
+            "Worker_Thin" => ScenePalette.Rgb(0xC9976A),
+            _ => ScenePalette.Rgb(0xD6A676),
         };
         var worker = SceneObject.CreateTemplate(name);
         var proxy = worker.AddComponent<GetObjectProxy>();
         worker.AddComponent<Animator>();
         var body = Node(worker, "Body");
         var shadow = Node(body, "r");
-        Shadow(shadow, 0.3f * width, 0.35f);
-        Part(body, "Torso", LifeMeshes.Body, clay, new Vector3(0f, 0.5f * height, 0f), new Vector3(0.46f * width, 0.52f * height, 0.4f * width));
-        var head = Node(body, "Head", new Vector3(0f, 0.92f * height, 0f));
+        Shadow(shadow, 0.34f * width * Size, 0.6f);
+        Part(body, "Torso", LifeMeshes.Body, clay, new Vector3(0f, 0.5f * height, 0f) * Size, new Vector3(0.46f * width, 0.52f * height, 0.4f * width) * Size);
+        var head = Sized(Node(body, "Head", new Vector3(0f, 0.92f * height, 0f) * Size));
         Part(head, "Skull", LifeMeshes.Body, clay, Vector3.Zero, new Vector3(0.4f));
         Part(head, "EyeL", LifeMeshes.Dot, ScenePalette.Dark, new Vector3(-0.08f, 0.03f, 0.18f), new Vector3(0.07f, 0.09f, 0.05f));
         Part(head, "EyeR", LifeMeshes.Dot, ScenePalette.Dark, new Vector3(0.08f, 0.03f, 0.18f), new Vector3(0.07f, 0.09f, 0.05f));
         var hand = ScenePalette.Clay;
         foreach (var (limb, x) in new[] { ("ArmL", -0.27f), ("ArmR", 0.27f) })
         {
-            var arm = Node(body, limb, new Vector3(x * width, 0.66f * height, 0f));
+            var arm = Sized(Node(body, limb, new Vector3(x * width, 0.66f * height, 0f) * Size));
             Part(arm, "Hand", LifeMeshes.Dot, hand, new Vector3(0f, -0.17f, 0f), new Vector3(0.13f, 0.3f, 0.13f));
         }
         foreach (var (limb, x) in new[] { ("LegL", -0.11f), ("LegR", 0.11f) })
         {
-            var leg = Node(worker, limb, new Vector3(x * width, 0.26f * height, 0f));
+            var leg = Sized(Node(worker, limb, new Vector3(x * width, 0.26f * height, 0f) * Size));
             Part(leg, "Foot", LifeMeshes.Dot, hand, new Vector3(0f, -0.14f * height, 0.02f), new Vector3(0.15f, 0.26f * height, 0.18f));
         }
         var tools = Tools(body.Transform.Find("ArmR")!.SceneObject);
         proxy.axeTF = tools.Find("axe");
         proxy.fishTF = tools.Find("rod");
         proxy.hammerTF = tools.Find("hammer");
-        proxy.Trans1 = Hold(body, width, height).Transform;
-        proxy.Trans3 = Node(worker, "FxPoint", new Vector3(0f, 0.3f, 0.5f)).Transform;
+        proxy.Trans1 = Hold(body, height).Transform;
+        proxy.Trans3 = Node(worker, "FxPoint", new Vector3(0f, 0.3f, 0.5f) * Size).Transform;
         return worker;
+    }
+
+    private static SceneObject Sized(SceneObject part)
+    {
+        part.Transform.LocalScale = new Vector3(Size);
+        return part;
     }
 
     // The tools continue the right arm beyond the hand, so a swing of the arm swings the tool.
@@ -74,10 +87,11 @@ internal static class WorkerPrefab
         return tools.Transform;
     }
 
-    // Carried products sit in front of the chest, three slots each, shown one by one.
-    private static SceneObject Hold(SceneObject body, float width, float height)
+    // Carried products ride on the head, three slots each, shown one by one: seen from behind on the way to the
+    // yard, a load held at the chest would hide behind the worker.
+    private static SceneObject Hold(SceneObject body, float height)
     {
-        var hold = Node(body, "Hold", new Vector3(0f, 0.5f * height, 0.24f * width));
+        var hold = Sized(Node(body, "Hold", new Vector3(0f, 1.16f * height, 0f) * Size));
         (Mesh Mesh, Vector4 Color, Vector3 Scale, Vector3 Euler)[] looks =
         [
             (LifeMeshes.Stick, ScenePalette.Wood, new Vector3(0.11f, 0.34f, 0.11f), new Vector3(0f, 0f, 90f)),

@@ -122,8 +122,11 @@ public static class MainWindowPrefab
         KitParts.Badge(achievement.SceneObject, "tip", new Vector2(14f, 14f));
 
         KitButtons.Tile(bottom, "btnPre", 130f, new Vector2(24f, 250f), UiColors.Primary, "icon_pre", "Back", WindowKit.BottomLeft);
-        KitButtons.Tile(bottom, "btnNext", 130f, new Vector2(-24f, 250f), UiColors.Primary, "icon_next", "Next", WindowKit.BottomRight);
-        KitButtons.Tile(bottom, "btnPortal", 140f, new Vector2(-24f, 250f), UiColors.Rgb(0xB57BFF), "icon_portal", "Portal", WindowKit.BottomRight);
+        // The way on to the next factory joins the right-hand column under the boost: low on the right it sat on the
+        // second row's floor panels, which a phone held upright shows just above the bar.
+        var under = new Vector2(-24f - (150f - 130f) / 2f, -TopInset - 340f);
+        KitButtons.Tile(bottom, "btnNext", 130f, under, UiColors.Primary, "icon_next", "Next", WindowKit.TopRight);
+        KitButtons.Tile(bottom, "btnPortal", 140f, under + new Vector2(5f, 0f), UiColors.Rgb(0xB57BFF), "icon_portal", "Portal", WindowKit.TopRight);
     }
 
     // A bottom-bar button a little wider than tall, so its caption can be large and still keep clear of the edges.
