@@ -37,6 +37,7 @@ public class WorkerItemView
     protected float addProductTimer;
     private const float VIA_REACHED = 0.3f;
     private readonly Vector3[] flyPath = new Vector3[2];
+    private Action? productLanded;
     private Vector3 viaPoint;
     private bool hasVia;
     private Tween? scaleTW;
@@ -464,12 +465,14 @@ public class WorkerItemView
         flyPath[0] = ((startPos + end) / 2f) with { Y = Trans.Position.Y + flyHight };
         flyPath[1] = end;
         var duration = Vector3.Distance(startPos, end) / PRODUCT_FLY_SPEED / speedMul;
-        obj.Transform.PathTo(flyPath, duration).Ease(FlyCurve.Current).OnComplete(() =>
-        {
-            ObjectPool.Instance.Recycle(obj, true);
-            if (!cleared)
-                AddProduct();
-        });
+        obj.Transform.PathTo(flyPath, duration).Ease(FlyCurve.Current)
+            .OnComplete(obj.GetOrAddComponent<PooledObject>().RecycleThen(productLanded ??= ProductLanded));
+    }
+
+    private void ProductLanded()
+    {
+        if (!cleared)
+            AddProduct();
     }
 
     protected void ShowTool(Transform? tool)
