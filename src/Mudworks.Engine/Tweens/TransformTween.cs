@@ -7,20 +7,21 @@ namespace Mudworks.Engine;
 /// object each. Blends like <see cref="Tweens"/>: start × (1 − t) + end × t, landing exactly on the end value.
 /// One-axis channels keep their value in X.
 /// </summary>
-internal sealed class TransformTween : Tween
+internal sealed class TransformTween : TweenCore
 {
-    private readonly Transform _transform;
-    private readonly TransformChannel _channel;
-    private readonly Vector3 _endValue;
+    private Transform? _transform;
+    private TransformChannel _channel;
+    private Vector3 _endValue;
     private Vector3 _from;
     private Vector3 _to;
 
-    public TransformTween(Transform transform, TransformChannel channel, Vector3 endValue, float duration)
-        : base(duration)
+    public TransformTween Init(Transform transform, TransformChannel channel, Vector3 endValue, float duration)
     {
+        Reset(duration);
         _transform = transform;
         _channel = channel;
         _endValue = endValue;
+        return this;
     }
 
     protected override void Begin()
@@ -31,15 +32,19 @@ internal sealed class TransformTween : Tween
 
     protected override void Apply(float progress) => Write(_from * (1f - progress) + _to * progress);
 
+    protected override void ClearTarget() => _transform = null;
+
+    private Transform Target => _transform!;
+
     private Vector3 Read() => _channel switch
     {
-        TransformChannel.Position => _transform.Position,
-        TransformChannel.PositionY => new Vector3(_transform.Position.Y, 0f, 0f),
-        TransformChannel.LocalPosition => _transform.LocalPosition,
-        TransformChannel.LocalPositionX => new Vector3(_transform.LocalPosition.X, 0f, 0f),
-        TransformChannel.LocalScale => _transform.LocalScale,
-        TransformChannel.LocalScaleX => new Vector3(_transform.LocalScale.X, 0f, 0f),
-        _ => new Vector3(_transform.LocalScale.Y, 0f, 0f),
+        TransformChannel.Position => Target.Position,
+        TransformChannel.PositionY => new Vector3(Target.Position.Y, 0f, 0f),
+        TransformChannel.LocalPosition => Target.LocalPosition,
+        TransformChannel.LocalPositionX => new Vector3(Target.LocalPosition.X, 0f, 0f),
+        TransformChannel.LocalScale => Target.LocalScale,
+        TransformChannel.LocalScaleX => new Vector3(Target.LocalScale.X, 0f, 0f),
+        _ => new Vector3(Target.LocalScale.Y, 0f, 0f),
     };
 
     private void Write(Vector3 value)
@@ -47,25 +52,25 @@ internal sealed class TransformTween : Tween
         switch (_channel)
         {
             case TransformChannel.Position:
-                _transform.Position = value;
+                Target.Position = value;
                 break;
             case TransformChannel.PositionY:
-                _transform.Position = _transform.Position with { Y = value.X };
+                Target.Position = Target.Position with { Y = value.X };
                 break;
             case TransformChannel.LocalPosition:
-                _transform.LocalPosition = value;
+                Target.LocalPosition = value;
                 break;
             case TransformChannel.LocalPositionX:
-                _transform.LocalPosition = _transform.LocalPosition with { X = value.X };
+                Target.LocalPosition = Target.LocalPosition with { X = value.X };
                 break;
             case TransformChannel.LocalScale:
-                _transform.LocalScale = value;
+                Target.LocalScale = value;
                 break;
             case TransformChannel.LocalScaleX:
-                _transform.LocalScale = _transform.LocalScale with { X = value.X };
+                Target.LocalScale = Target.LocalScale with { X = value.X };
                 break;
             default:
-                _transform.LocalScale = _transform.LocalScale with { Y = value.X };
+                Target.LocalScale = Target.LocalScale with { Y = value.X };
                 break;
         }
     }

@@ -22,15 +22,15 @@ public static class TransformTweens
 
     /// <summary>World Euler angles in degrees, the shortest way round (relative: by exactly these angles).</summary>
     public static Tween RotateTo(this Transform t, Vector3 euler, float duration) =>
-        Start(new EulerTween(t, euler, duration, local: false), t);
+        Start(Rent<EulerTween>().Init(t, euler, duration, local: false), t);
 
     /// <summary>Local Euler angles in degrees, the shortest way round; relative turns by exactly these angles, beyond 360°.</summary>
     public static Tween LocalRotateTo(this Transform t, Vector3 euler, float duration) =>
-        Start(new EulerTween(t, euler, duration, local: true), t);
+        Start(Rent<EulerTween>().Init(t, euler, duration, local: true), t);
 
     /// <summary>Turns to face a world point (+Z forward, world up).</summary>
     public static Tween LookAtTween(this Transform t, Vector3 point, float duration) =>
-        Start(new LookTween(t, point, duration), t);
+        Start(Rent<LookTween>().Init(t, point, duration), t);
 
     public static Tween ScaleTo(this Transform t, float scale, float duration) => t.ScaleTo(new Vector3(scale), duration);
 
@@ -49,13 +49,15 @@ public static class TransformTweens
     /// <paramref name="resolution"/> steps per segment measure its length. The orientation is left unchanged.
     /// </summary>
     public static Tween PathTo(this Transform t, ReadOnlySpan<Vector3> waypoints, float duration, int resolution = 10) =>
-        Start(new PathTween(t, waypoints, duration, resolution), t);
+        Start(Rent<PathTween>().Init(t, waypoints, duration, resolution), t);
 
     private static Tween Start(Transform t, TransformChannel channel, Vector3 value, float duration) =>
-        Start(new TransformTween(t, channel, value, duration), t);
+        Start(Rent<TransformTween>().Init(t, channel, value, duration), t);
 
     private static Tween Start(Transform t, TransformChannel channel, float value, float duration) =>
         Start(t, channel, new Vector3(value, 0f, 0f), duration);
 
-    private static Tween Start(Tween tween, Transform t) => Runtime.Current.Tweens.Start(tween).LinkTo(t.SceneObject);
+    private static T Rent<T>() where T : TweenCore, new() => Runtime.Current.Tweens.Rent<T>();
+
+    private static Tween Start(TweenCore tween, Transform t) => Runtime.Current.Tweens.Start(tween).LinkTo(t.SceneObject);
 }
