@@ -4,13 +4,15 @@ namespace Mudworks.Benchmarks;
 
 /// <summary>
 /// Counts the managed bytes the living factory allocates per frame in steady state, headless: the game starts on the
-/// full-factory save, runs a minute of game time, then the next frames are measured, whole and for the factory
+/// full-factory save, runs three minutes of game time, then the next frames are measured, whole and for the factory
 /// view's own step. Run with <c>dotnet run -c Release -- alloc [frames]</c>; the target is 0 B per frame.
 /// </summary>
 public static class AllocationProbe
 {
     private const float FrameTime = 1f / 60f;
-    private const float WarmUpSeconds = 60f;
+    // The god throws the workers in one by one and the pools fill during the first minutes; after that the factory
+    // only repeats itself.
+    private const float WarmUpSeconds = 180f;
 
     public static void Run(int frames)
     {
