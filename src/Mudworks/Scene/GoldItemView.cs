@@ -13,6 +13,9 @@ public sealed class GoldItemView
     private Tween? scaleTW;
     private Tween? moveTW;
     private Vector3 putPos;
+    private bool vanishOnLanding;
+    private Action? landed;
+    private Action? clear;
 
     public GoldItemView(SceneObject obj)
     {
@@ -28,11 +31,14 @@ public sealed class GoldItemView
         var t = ItemGO.Transform;
         scaleTW = t.ScaleTo(1f, GROW_TIME);
         t.Position = putPos + Vector3.UnitY;
-        moveTW = t.MoveTo(putPos, DROP_TIME).Ease(Ease.InSine).OnComplete(() =>
-        {
-            if (isMax)
-                scaleTW = t.ScaleTo(0f, VANISH_TIME).OnComplete(Clear);
-        });
+        vanishOnLanding = isMax;
+        moveTW = t.MoveTo(putPos, DROP_TIME).Ease(Ease.InSine).OnComplete(landed ??= Landed);
+    }
+
+    private void Landed()
+    {
+        if (vanishOnLanding)
+            scaleTW = ItemGO.Transform.ScaleTo(0f, VANISH_TIME).OnComplete(clear ??= Clear);
     }
 
     public void Clear()

@@ -38,6 +38,9 @@ public class WorkerItemView
     private const float VIA_REACHED = 0.3f;
     private readonly Vector3[] flyPath = new Vector3[2];
     private Action? productLanded;
+    private Action? sinkDead;
+    private Action? clearDead;
+    private FloorView? deathFloorView;
     private Vector3 viaPoint;
     private bool hasVia;
     private Tween? scaleTW;
@@ -235,19 +238,23 @@ public class WorkerItemView
         hasVia = false;
         ReleaseSlot();
         WorkEffect(false);
-        var floorView = FloorView;
-        ToolMgr.Instance.DelayCallBack(() =>
-        {
-            if (!IsShown)
-                return;
-            Trans.MoveY(Trans.Position.Y - 0.2f, 2f);
-            LeaveMudPile(floorView);
-        }, 3f);
-        ToolMgr.Instance.DelayCallBack(() =>
-        {
-            if (IsShown)
-                ClearData();
-        }, 5f / speedMul);
+        deathFloorView = FloorView;
+        ToolMgr.Instance.DelayCallBack(sinkDead ??= SinkDead, 3f);
+        ToolMgr.Instance.DelayCallBack(clearDead ??= ClearDead, 5f / speedMul);
+    }
+
+    private void SinkDead()
+    {
+        if (!IsShown)
+            return;
+        Trans.MoveY(Trans.Position.Y - 0.2f, 2f);
+        LeaveMudPile(deathFloorView);
+    }
+
+    private void ClearDead()
+    {
+        if (IsShown)
+            ClearData();
     }
 
     /// <summary>The figure is still this view's and on screen: a pooled figure may already serve a new worker.</summary>
