@@ -195,8 +195,8 @@ public sealed class Animator : Behaviour
     private void ResolveBones(IReadOnlyList<ClipCurve> curves)
     {
         _bones.Clear();
-        foreach (var curve in curves)
-            _bones.Add(curve.Path.Length == 0 ? Transform : Transform.Find(curve.Path));
+        for (var i = 0; i < curves.Count; i++)
+            _bones.Add(curves[i].Path.Length == 0 ? Transform : Transform.Find(curves[i].Path));
         _bonesResolved = true;
     }
 

@@ -3,12 +3,14 @@ namespace Mudworks.Engine;
 /// <summary>
 /// Advances every running tween once a frame, after routines. Tweens made during an update (in an OnComplete, say)
 /// first move on the next frame, so chains of zero-length tweens cannot spin within one frame.
-/// Any number of tweens may drive one property; none replaces another.
+/// Any number of tweens may drive one property; none replaces another. Finished cores are kept per kind and reused,
+/// so a steady stream of tweens allocates only their handles.
 /// </summary>
 public sealed class TweenRunner
 {
     private readonly Clock _clock;
-    private readonly List<Tween> _tweens = new();
+    private readonly List<TweenCore> _tweens = new();
+    private readonly Dictionary<Type, Stack<TweenCore>> _free = new();
 
     internal TweenRunner(Clock clock) => _clock = clock;
 
@@ -27,11 +29,15 @@ public sealed class TweenRunner
         }
     }
 
-    /// <summary>Hands a new tween to the runner; it starts on the next update.</summary>
-    public Tween Start(Tween tween)
+    /// <summary>A cleared core of the kind, reused when one is free; set it up, then <see cref="Start"/> it.</summary>
+    internal T Rent<T>() where T : TweenCore, new() =>
+        _free.TryGetValue(typeof(T), out var free) && free.Count > 0 ? (T)free.Pop() : new T();
+
+    /// <summary>Hands a set-up core to the runner; it starts on the next update.</summary>
+    internal Tween Start(TweenCore tween)
     {
         _tweens.Add(tween);
-        return tween;
+        return new Tween(tween);
     }
 
     internal void Update()
@@ -66,7 +72,21 @@ public sealed class TweenRunner
             var tween = _tweens[read];
             if (tween.IsActive)
                 _tweens[write++] = tween;
+            else
+                Recycle(tween);
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
+    }
+
+    private void Recycle(TweenCore tween)
+    {
+        tween.Release();
+        var type = tween.GetType();
+        if (!_free.TryGetValue(type, out var free))
+        {
+            free = new Stack<TweenCore>();
+            _free.Add(type, free);
+        }
+        free.Push(tween);
     }
 }

@@ -12,19 +12,21 @@ namespace Mudworks.Engine;
 public static class Tweens
 {
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        Runtime.Current.Tweens.Start(new ValueTween<float>(getter, setter, endValue, duration,
+        Start(Runtime.Current.Tweens.Rent<ValueTween<float>>().Init(getter, setter, endValue, duration,
             static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
 
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        Runtime.Current.Tweens.Start(new ValueTween<Vector2>(getter, setter, endValue, duration,
+        Start(Runtime.Current.Tweens.Rent<ValueTween<Vector2>>().Init(getter, setter, endValue, duration,
             static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
 
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        Runtime.Current.Tweens.Start(new ValueTween<Vector3>(getter, setter, endValue, duration,
+        Start(Runtime.Current.Tweens.Rent<ValueTween<Vector3>>().Init(getter, setter, endValue, duration,
             static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
 
     /// <summary>Colours (r, g, b, a in 0..1) and any other four-component value.</summary>
     public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
-        Runtime.Current.Tweens.Start(new ValueTween<Vector4>(getter, setter, endValue, duration,
+        Start(Runtime.Current.Tweens.Rent<ValueTween<Vector4>>().Init(getter, setter, endValue, duration,
             static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
+
+    private static Tween Start(TweenCore core) => Runtime.Current.Tweens.Start(core);
 }

@@ -14,6 +14,8 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     private readonly Dictionary<string, List<SceneObject>> poolDic = new();
     private readonly Dictionary<string, SceneObject?> GODic = new();
     private readonly Dictionary<string, List<object>> allPoolDic = new();
+    // Template name -> instance name, so handing out a coin or an effect builds no string.
+    private readonly Dictionary<string, string> instanceNames = new();
 
     public Transform? poolTrans;
 
@@ -33,7 +35,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     public SceneObject? GetGO(string? path, object templateName, Transform? parentTrans, bool isResetPos)
     {
         var name = templateName.ToString() ?? string.Empty;
-        var instanceName = name + CLONE_SUFFIX;
+        var instanceName = InstanceName(name);
         SceneObject obj;
         if (poolDic.TryGetValue(instanceName, out var list) && list.Count > 0)
         {
@@ -61,6 +63,16 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         }
         obj.SetActive(true);
         return obj;
+    }
+
+    private string InstanceName(string templateName)
+    {
+        if (!instanceNames.TryGetValue(templateName, out var instanceName))
+        {
+            instanceName = templateName + CLONE_SUFFIX;
+            instanceNames.Add(templateName, instanceName);
+        }
+        return instanceName;
     }
 
     public SceneObject Recycle(SceneObject o, bool isResetParent)

@@ -13,6 +13,9 @@ public sealed class GoldItemView
     private Tween? scaleTW;
     private Tween? moveTW;
     private Vector3 putPos;
+    private bool vanishOnLanding;
+    private Action? landed;
+    private Action? clear;
 
     public GoldItemView(SceneObject obj)
     {
@@ -28,12 +31,15 @@ public sealed class GoldItemView
         var t = ItemGO.Transform;
         scaleTW = t.ScaleTo(1f, GROW_TIME);
         t.Position = putPos + Vector3.UnitY;
-        moveTW = t.MoveTo(putPos, DROP_TIME).Ease(Ease.InSine).OnComplete(() =>
-        {
-            SoundMgr.Instance.PlaySound(SoundNames.CoinLand);
-            if (isMax)
-                scaleTW = t.ScaleTo(0f, VANISH_TIME).OnComplete(Clear);
-        });
+        vanishOnLanding = isMax;
+        moveTW = t.MoveTo(putPos, DROP_TIME).Ease(Ease.InSine).OnComplete(landed ??= Landed);
+    }
+
+    private void Landed()
+    {
+        SoundMgr.Instance.PlaySound(SoundNames.CoinLand);
+        if (vanishOnLanding)
+            scaleTW = ItemGO.Transform.ScaleTo(0f, VANISH_TIME).OnComplete(clear ??= Clear);
     }
 
     public void Clear()

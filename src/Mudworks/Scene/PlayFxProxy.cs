@@ -14,7 +14,7 @@ public sealed class PlayFxProxy : Singleton<PlayFxProxy>
         var fx = ObjectPool.Instance.Get(FX_GROUP, name, false);
         if (fx == null)
             return null;
-        TimeDelayCtrl.Instance.AddDelay(durTime, () => ObjectPool.Instance.Recycle(fx, true));
+        TimeDelayCtrl.Instance.AddDelay(durTime, fx.GetOrAddComponent<PooledObject>().Recycle);
         fx.Transform.Position = pos;
         fx.Transform.EulerAngles = angle;
         return fx;
@@ -33,21 +33,8 @@ public sealed class PlayFxProxy : Singleton<PlayFxProxy>
         fx.Transform.Position = pos;
         fx.Transform.EulerAngles = angle;
         var ps = fx.GetComponentInChildren<ParticleSystem>();
-        TimeDelayCtrl.Instance.AddDelay(durTime, () =>
-        {
-            if (ps == null)
-            {
-                ObjectPool.Instance.Recycle(fx, true);
-                return;
-            }
-            var rate = ps.RateMultiplier;
-            Tweens.To(() => ps.RateMultiplier, v => ps.RateMultiplier = v, 0f, slowClearTime).OnComplete(() =>
-                TimeDelayCtrl.Instance.AddDelay(longTime, () =>
-                {
-                    ps.RateMultiplier = rate;
-                    ObjectPool.Instance.Recycle(fx, true);
-                }));
-        });
+        var pooled = fx.GetOrAddComponent<PooledObject>();
+        TimeDelayCtrl.Instance.AddDelay(durTime, ps == null ? pooled.Recycle : pooled.SlowClear(ps, slowClearTime, longTime));
         return fx;
     }
 

@@ -84,6 +84,6 @@ public sealed class DeathCountDownProxy : Behaviour
             return;
         fx.Transform.LocalScale = new Vector3(0.4f);
         fx.Transform.SetParent(worker, true);
-        TimeDelayCtrl.Instance.AddDelay(DRIP_TIME, () => fx.Transform.SetParent(ObjectPool.Instance.poolTrans, true));
+        TimeDelayCtrl.Instance.AddDelay(DRIP_TIME, fx.GetOrAddComponent<PooledObject>().Detach);
     }
 }

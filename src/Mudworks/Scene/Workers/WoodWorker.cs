@@ -40,8 +40,11 @@ public sealed class WoodWorker : TreeWorker<TreeProxy>
         if (progress != 0f || ItemInfo == null || ItemInfo.WorkingPercent < 0.9f || targetTreeRoot == null || targetTreeRoot.ChildCount == 0)
             return;
         progress = 1f;
-        var trunk = targetTreeRoot.GetChild(0);
         SoundMgr.Instance.PlaySound(SoundNames.TreeFall);
-        trunk.LocalRotateTo(Fallen, 1f / speedMul).Ease(Ease.InSine).OnComplete(() => trunk.SceneObject.SetActive(false));
+        Fell(targetTreeRoot.GetChild(0), speedMul);
     }
+
+    // Apart from the check above, so the closure is made when a trunk falls and not on every frame.
+    private static void Fell(Transform trunk, float speedMul) =>
+        trunk.LocalRotateTo(Fallen, 1f / speedMul).Ease(Ease.InSine).OnComplete(() => trunk.SceneObject.SetActive(false));
 }

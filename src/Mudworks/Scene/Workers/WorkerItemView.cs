@@ -37,6 +37,10 @@ public class WorkerItemView
     protected float addProductTimer;
     private const float VIA_REACHED = 0.3f;
     private readonly Vector3[] flyPath = new Vector3[2];
+    private Action? productLanded;
+    private Action? sinkDead;
+    private Action? clearDead;
+    private FloorView? deathFloorView;
     private Vector3 viaPoint;
     private bool hasVia;
     private Tween? scaleTW;
@@ -236,19 +240,23 @@ public class WorkerItemView
         hasVia = false;
         ReleaseSlot();
         WorkEffect(false);
-        var floorView = FloorView;
-        ToolMgr.Instance.DelayCallBack(() =>
-        {
-            if (!IsShown)
-                return;
-            Trans.MoveY(Trans.Position.Y - 0.2f, 2f);
-            LeaveMudPile(floorView);
-        }, 3f);
-        ToolMgr.Instance.DelayCallBack(() =>
-        {
-            if (IsShown)
-                ClearData();
-        }, 5f / speedMul);
+        deathFloorView = FloorView;
+        ToolMgr.Instance.DelayCallBack(sinkDead ??= SinkDead, 3f);
+        ToolMgr.Instance.DelayCallBack(clearDead ??= ClearDead, 5f / speedMul);
+    }
+
+    private void SinkDead()
+    {
+        if (!IsShown)
+            return;
+        Trans.MoveY(Trans.Position.Y - 0.2f, 2f);
+        LeaveMudPile(deathFloorView);
+    }
+
+    private void ClearDead()
+    {
+        if (IsShown)
+            ClearData();
     }
 
     /// <summary>The figure is still this view's and on screen: a pooled figure may already serve a new worker.</summary>
@@ -466,12 +474,14 @@ public class WorkerItemView
         flyPath[0] = ((startPos + end) / 2f) with { Y = Trans.Position.Y + flyHight };
         flyPath[1] = end;
         var duration = Vector3.Distance(startPos, end) / PRODUCT_FLY_SPEED / speedMul;
-        obj.Transform.PathTo(flyPath, duration).Ease(FlyCurve.Current).OnComplete(() =>
-        {
-            ObjectPool.Instance.Recycle(obj, true);
-            if (!cleared)
-                AddProduct();
-        });
+        obj.Transform.PathTo(flyPath, duration).Ease(FlyCurve.Current)
+            .OnComplete(obj.GetOrAddComponent<PooledObject>().RecycleThen(productLanded ??= ProductLanded));
+    }
+
+    private void ProductLanded()
+    {
+        if (!cleared)
+            AddProduct();
     }
 
     protected void ShowTool(Transform? tool)
