@@ -35,7 +35,9 @@ public static class BenchSuite
 
     private static BenchFigures? RunChild(DesktopOptions options, string scene)
     {
-        var dataDirectory = Path.Combine(Path.GetTempPath(), "mudworks-bench-" + Guid.NewGuid().ToString("N"));
+        // The game is measured on the save in --data-dir (written first with --bench-save), the playground on nothing.
+        var game = scene == "game";
+        var dataDirectory = game ? options.DataDirectory : Path.Combine(Path.GetTempPath(), "mudworks-bench-" + Guid.NewGuid().ToString("N"));
         var start = SelfStart();
         foreach (var arg in new[]
                  {
@@ -50,6 +52,11 @@ public static class BenchSuite
         }
         if (options.Msaa)
             start.ArgumentList.Add("--msaa");
+        if (game && options.BenchSave != null)
+        {
+            start.ArgumentList.Add("--bench-save");
+            start.ArgumentList.Add(options.BenchSave);
+        }
         start.Environment[ChildVariable] = "1";
         start.RedirectStandardOutput = true;
         try
@@ -65,7 +72,8 @@ public static class BenchSuite
         }
         finally
         {
-            if (Directory.Exists(dataDirectory))
+            // Only the playground's scratch folder: the game's is the player's own save.
+            if (!game && Directory.Exists(dataDirectory))
                 Directory.Delete(dataDirectory, recursive: true);
         }
     }
