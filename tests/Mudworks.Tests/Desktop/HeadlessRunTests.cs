@@ -128,7 +128,7 @@ public sealed class HeadlessRunTests : IDisposable
     private static void AssertStopsOnCtrlC(Process process)
     {
         var stderr = process.StandardError.ReadToEndAsync();
-        var reading = Task.Run(() =>
+        var announced = Task.Run(() =>
         {
             while (process.StandardOutput.ReadLine() is { } line)
             {
@@ -137,13 +137,16 @@ public sealed class HeadlessRunTests : IDisposable
             }
             return false;
         });
-        Assert.True(reading.Wait(TimeSpan.FromMinutes(1)) && reading.Result, "no word on how to stop: " + (process.HasExited ? stderr.Result : ""));
+        Assert.True(announced.Wait(TimeSpan.FromMinutes(1)) && announced.Result, "no word on how to stop: " + (process.HasExited ? stderr.Result : ""));
         var started = Stopwatch.StartNew();
         Thread.Sleep(TimeSpan.FromSeconds(2));
-        using (var interrupt = Process.Start("kill", ["-INT", process.Id.ToString()]))
+        // SIGTERM takes the same way out as Ctrl+C's SIGINT, which a shell running the tests in the background ignores
+        // for its children.
+        using (var interrupt = Process.Start("kill", ["-TERM", process.Id.ToString()]))
             interrupt.WaitForExit();
-        var rest = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "the program did not stop on Ctrl+C");
+        var reading = process.StandardOutput.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "the program did not stop on the quit signal");
+        var rest = reading.Result;
         var seconds = started.Elapsed.TotalSeconds;
 
         Assert.Equal(0, process.ExitCode);
