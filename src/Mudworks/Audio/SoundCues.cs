@@ -26,26 +26,19 @@ public sealed class SoundCues
         _onGodBoost = GodBoostSwitched;
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
-        Send.RegisterMsg(SendType.FloorUnlock, _onFloorUnlock);
-        Send.RegisterMsg(SendType.FloorPrestigeUpgrade, _onPrestige);
-        Send.RegisterMsg(SendType.ResearchRefresh, _onResearch);
-        Send.RegisterMsg(SendType.CEOUpgrade, _onCeo);
-        Send.RegisterMsg(SendType.MissionComplete, _onMission);
-        Send.RegisterMsg(SendType.OpenGodBoost, _onGodBoost);
-    }
+    public void InitMsg() => Listen(true);
 
-    public void ClearMsg()
+    public void ClearMsg() => Listen(false);
+
+    private void Listen(bool on)
     {
-        Send.UnregisterMsg(SendType.FloorUpgrade, _onFloorUpgrade);
-        Send.UnregisterMsg(SendType.FloorUnlock, _onFloorUnlock);
-        Send.UnregisterMsg(SendType.FloorPrestigeUpgrade, _onPrestige);
-        Send.UnregisterMsg(SendType.ResearchRefresh, _onResearch);
-        Send.UnregisterMsg(SendType.CEOUpgrade, _onCeo);
-        Send.UnregisterMsg(SendType.MissionComplete, _onMission);
-        Send.UnregisterMsg(SendType.OpenGodBoost, _onGodBoost);
+        Listeners.Bus(on, SendType.FloorUpgrade, _onFloorUpgrade);
+        Listeners.Bus(on, SendType.FloorUnlock, _onFloorUnlock);
+        Listeners.Bus(on, SendType.FloorPrestigeUpgrade, _onPrestige);
+        Listeners.Bus(on, SendType.ResearchRefresh, _onResearch);
+        Listeners.Bus(on, SendType.CEOUpgrade, _onCeo);
+        Listeners.Bus(on, SendType.MissionComplete, _onMission);
+        Listeners.Bus(on, SendType.OpenGodBoost, _onGodBoost);
     }
 
     /// <summary>Arguments: factory id, floor id. Reaching level 1 is the unlock, which has its own sound.</summary>
