@@ -50,7 +50,10 @@ public sealed class AchievementView : Component
             imgFill.FillAmount = data.GetProgress();
         imgComplete?.SetActive(data.State == AchievementState.Complete);
         btnGet?.SceneObject.SetActive(data.State == AchievementState.Doing);
-        btnUnActive?.SetActive(!data.CanComplete());
+        var claimable = data.CanComplete();
+        btnUnActive?.SetActive(!claimable);
+        if (btnGet != null)
+            btnGet.Interactable = claimable;
     }
 
     private void OnGetClick()

@@ -44,7 +44,9 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
             {
                 if (pointTemplate == null)
                     break;
-                pointList.Add(new NewWorldPoint(SceneObject.Instantiate(pointTemplate, pointTemplate.Transform.Parent)));
+                var point = new NewWorldPoint(SceneObject.Instantiate(pointTemplate, pointTemplate.Transform.Parent));
+                point.SetNumber(i + 1);
+                pointList.Add(point);
             }
             var done = FactoryMgr.Instance.IsFactoryInfoComplete(i);
             pointList[i].Show(done);
@@ -55,6 +57,9 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
             pointList[i].Clear();
         Util.SetText(txtDesc, "COMPLETE {0} FACTORIES\nTO ENTER\nDAIRY FARM!", n);
         imgUnActive?.SetActive(complete < n);
+        // Shut until every factory is complete: no hover or press feedback either.
+        if (btnEnter != null)
+            btnEnter.Interactable = complete >= n;
     }
 
     private void OnRefreshNewWorld(object[] objs) => RefreshPoint();
