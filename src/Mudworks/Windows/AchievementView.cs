@@ -50,10 +50,7 @@ public sealed class AchievementView : Component
             imgFill.FillAmount = data.GetProgress();
         imgComplete?.SetActive(data.State == AchievementState.Complete);
         btnGet?.SceneObject.SetActive(data.State == AchievementState.Doing);
-        var claimable = data.CanComplete();
-        btnUnActive?.SetActive(!claimable);
-        if (btnGet != null)
-            btnGet.Interactable = claimable;
+        btnUnActive?.SetActive(!data.CanComplete());
     }
 
     private void OnGetClick()

@@ -50,10 +50,7 @@ public sealed class MissionView
             imgFill.FillAmount = info.GetProgress();
         Util.SetText(txtFill, ProgressText(info));
         Util.SetText(txtReward, info.Reward.ToString(CultureInfo.InvariantCulture));
-        var ready = info.CanComplete();
-        btnUnactive?.SetActive(!ready);
-        if (btnCollect != null)
-            btnCollect.Interactable = ready;
+        btnUnactive?.SetActive(!info.CanComplete());
     }
 
     /// <summary>"x/y" in the game's short numbers, the progress held at the goal once reached.</summary>

@@ -57,9 +57,6 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
             pointList[i].Clear();
         Util.SetText(txtDesc, "COMPLETE {0} FACTORIES\nTO ENTER\nDAIRY FARM!", n);
         imgUnActive?.SetActive(complete < n);
-        // Shut until every factory is complete: no hover or press feedback either.
-        if (btnEnter != null)
-            btnEnter.Interactable = complete >= n;
     }
 
     private void OnRefreshNewWorld(object[] objs) => RefreshPoint();
