@@ -9,6 +9,7 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
     public SceneObject? hire;
     public Label? txtHireCost;
     public Button? btnHire;
+    public SceneObject? imgHireIcon;
     public SceneObject? viewTemplate;
     public readonly List<CEOView> viewList = new();
 
@@ -20,6 +21,7 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
         {
             txtHireCost = Util.GetChildControl<Label>(hire, "btnHire/txtCount");
             btnHire = Util.GetChildControl<Button>(hire, "btnHire");
+            imgHireIcon = ChildPath.Find(hire, "btnHire/Icon");
         }
         viewTemplate = ChildPath.Find(SceneObject, "Root/BG/CEOBG/CEOS/CEO");
         viewTemplate?.SetActive(false);
@@ -58,6 +60,8 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
             viewList[i].Clear();
         hire?.SetActive(CEOMgr.Instance.HasCEOLock());
         Util.SetText(txtHireCost, CEOMgr.Instance.GetHireCostStr());
+        // A diamond beside "Free" reads as a price.
+        imgHireIcon?.SetActive(CEOMgr.Instance.GetHireCost(0) >= 1);
     }
 
     private void OnCEOUpgrade(object[] objs) => RefreshList();

@@ -14,6 +14,7 @@ public sealed class MissionView
     public readonly RectTransform? bg;
     public readonly Label? txtDesc;
     public readonly Image? imgFill;
+    public readonly Label? txtFill;
     public readonly Button? btnCollect;
     public readonly Label? txtReward;
     public readonly SceneObject? btnUnactive;
@@ -28,6 +29,7 @@ public sealed class MissionView
         bg = Util.GetChildControl<RectTransform>(itemGO, "BG");
         txtDesc = Util.GetChildControl<Label>(itemGO, "BG/Text");
         imgFill = Util.GetChildControl<Image>(itemGO, "BG/fillBg/fill");
+        txtFill = Util.GetChildControl<Label>(itemGO, "BG/fillBg/Text");
         btnCollect = Util.GetChildControl<Button>(itemGO, "BG/btnCollect");
         txtReward = Util.GetChildControl<Label>(itemGO, "BG/btnCollect/txtCount");
         btnUnactive = ChildPath.Find(itemGO, "BG/btnCollect/btnCollectUnactive");
@@ -46,9 +48,14 @@ public sealed class MissionView
         Util.SetText(txtDesc, info.GetDescText());
         if (imgFill != null)
             imgFill.FillAmount = info.GetProgress();
+        Util.SetText(txtFill, ProgressText(info));
         Util.SetText(txtReward, info.Reward.ToString(CultureInfo.InvariantCulture));
         btnUnactive?.SetActive(!info.CanComplete());
     }
+
+    /// <summary>"x/y" in the game's short numbers, the progress held at the goal once reached.</summary>
+    public static string ProgressText(MissionInfo info) =>
+        AcNumMgr.ACNum(Math.Min(info.CurValue, info.TargetValue), false, 3) + "/" + AcNumMgr.ACNum(info.TargetValue, false, 3);
 
     public void Clear() => ItemGO.SetActive(false);
 

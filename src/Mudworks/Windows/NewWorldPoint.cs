@@ -7,11 +7,13 @@ public sealed class NewWorldPoint
 {
     public readonly SceneObject ItemGO;
     public readonly SceneObject? imgYes;
+    public readonly Label? txtNumber;
 
     public NewWorldPoint(SceneObject go)
     {
         ItemGO = go;
         imgYes = ChildPath.Find(go, "yes");
+        txtNumber = Util.GetChildControl<Label>(go, "num");
     }
 
     public void Show(bool achieve)
@@ -19,6 +21,9 @@ public sealed class NewWorldPoint
         ItemGO.SetActive(true);
         imgYes?.SetActive(achieve);
     }
+
+    /// <summary>The factory's number under its circle, counted from 1.</summary>
+    public void SetNumber(int number) => Util.SetText(txtNumber, number.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void Clear() => ItemGO.SetActive(false);
 }

@@ -44,7 +44,9 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
             {
                 if (pointTemplate == null)
                     break;
-                pointList.Add(new NewWorldPoint(SceneObject.Instantiate(pointTemplate, pointTemplate.Transform.Parent)));
+                var point = new NewWorldPoint(SceneObject.Instantiate(pointTemplate, pointTemplate.Transform.Parent));
+                point.SetNumber(i + 1);
+                pointList.Add(point);
             }
             var done = FactoryMgr.Instance.IsFactoryInfoComplete(i);
             pointList[i].Show(done);

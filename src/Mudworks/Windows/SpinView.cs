@@ -40,5 +40,15 @@ public sealed class SpinView
         ItemGO.SetActive(true);
     }
 
+    /// <summary>
+    /// Labels are drawn upright from their first line's corner, so a turned label lands off its segment: its box is
+    /// kept as upright as <paramref name="still"/> (the panel the wheel turns on) to stay centred where it sits.
+    /// </summary>
+    public void KeepUpright(Transform still)
+    {
+        if (txtCount != null)
+            txtCount.Transform.Rotation = still.Rotation;
+    }
+
     public void Clear() => ItemGO.SetActive(false);
 }

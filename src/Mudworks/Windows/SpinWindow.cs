@@ -50,15 +50,26 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
             viewList[i].SetData(infos[i], -360f / n * i);
         for (var i = n; i < viewList.Count; i++)
             viewList[i].Clear();
+        KeepLabelsUpright();
+    }
+
+    private void KeepLabelsUpright()
+    {
+        var still = spinParent?.Parent;
+        if (still == null)
+            return;
+        foreach (var view in viewList)
+            view.KeepUpright(still);
     }
 
     private void OnCloseClick() => CloseWindow();
 
-    // A tick each time a segment's edge passes the pointer.
+    // A tick each time a segment's edge passes the pointer; the prize labels stay upright as the wheel turns.
     protected override void Update()
     {
         if (spinTween == null || spinParent == null || viewList.Count == 0)
             return;
+        KeepLabelsUpright();
         var segment = (int)MathF.Floor(spinParent.LocalEulerAngles.Z / (360f / viewList.Count));
         if (segment == lastSegment)
             return;
@@ -95,6 +106,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     private void OnSpinEnd()
     {
         spinTween = null;
+        KeepLabelsUpright();
         SoundMgr.Instance.PlaySound(SoundNames.WheelPrize);
         var info = SpinMgr.Instance.GetSpinInfo(spinIndex);
         if (info == null)

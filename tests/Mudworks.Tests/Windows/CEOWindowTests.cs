@@ -11,6 +11,7 @@ public sealed class CEOWindowTests
         using var game = WindowGame.Start(WindowGame.DevelopedSave(diamonds: 100));
         var window = game.Open<CEOWindow>();
         Assert.Equal("Free", window.txtHireCost!.Text);
+        Assert.False(window.imgHireIcon!.ActiveSelf);
         Assert.All(window.viewList, v => Assert.True(v.imgLock!.ActiveSelf));
 
         game.Click<CEOWindow>("Root/BG/hire/btnHire");
@@ -19,6 +20,7 @@ public sealed class CEOWindowTests
         Assert.Equal(1, first.Lv);
         Assert.Equal(100, CurrencyMgr.Instance.Diamond);
         Assert.Equal("20", window.txtHireCost.Text);
+        Assert.True(window.imgHireIcon.ActiveSelf);
         var view = window.viewList[0];
         Assert.Equal(("Lv 1", first.GetName()), (view.txtLv!.Text, view.txtName!.Text));
         Assert.False(view.imgLock!.ActiveSelf);
@@ -67,5 +69,22 @@ public sealed class CEOWindowTests
         Assert.Equal(5, ceo.Lv);
         Assert.Equal("Max", window.txtCost!.Text);
         Assert.False(window.btnHire!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-0f, "+0")]
+    [InlineData(0f, "+0")]
+    [InlineData(-7f, "-7")]
+    [InlineData(5f, "+5")]
+    [InlineData(2.5f, "+2.5")]
+    public void A_skill_amount_carries_exactly_one_sign(float amount, string expected) =>
+        Assert.Equal(expected, SignedAmount.Format(amount));
+
+    [Fact]
+    public void An_unhired_CEO_with_a_cut_reads_plus_zero_not_plus_minus()
+    {
+        using var game = WindowGame.Start(WindowGame.DevelopedSave(diamonds: 100));
+        foreach (var info in CEOMgr.Instance.infoList)
+            Assert.DoesNotContain("+-", info.GetSkillDesc());
     }
 }

@@ -33,6 +33,22 @@ public sealed class MissionAchievementWindowTests
     }
 
     [Fact]
+    public void A_mission_bar_reads_progress_over_goal_held_at_the_goal_and_an_unready_collect_wears_the_grey_skin()
+    {
+        using var game = WindowGame.Start(WindowGame.DevelopedSave(diamonds: 0));
+        var ready = MissionMgr.Instance.CurMissionList.First(m => m.MissionType == MissionType.PlayTime);
+        var waiting = MissionMgr.Instance.CurMissionList.First(m => m.MissionType != MissionType.PlayTime && !m.CanComplete());
+        Send.SendMsg(SendType.MissionValueAdd, MissionType.PlayTime, ready.TargetValue * 2, 0);
+        var window = game.Open<MissionWindow>();
+
+        var goal = AcNumMgr.ACNum(ready.TargetValue, false, 3);
+        Assert.Equal(goal + "/" + goal, window.viewList[ready.MissionIndex].txtFill!.Text);
+        var unready = window.viewList[waiting.MissionIndex];
+        Assert.Equal(AcNumMgr.ACNum(waiting.CurValue, false, 3) + "/" + AcNumMgr.ACNum(waiting.TargetValue, false, 3), unready.txtFill!.Text);
+        Assert.True(unready.btnUnactive!.ActiveSelf);
+    }
+
+    [Fact]
     public void Claiming_an_achievement_marks_it_done_shows_the_claim_panel_and_raises_the_world_profit()
     {
         using var game = WindowGame.Start();

@@ -168,6 +168,7 @@ public sealed class OfferWindowTests
         var ticks = window.pointList.Where(p => p.ItemGO.ActiveSelf).Select(p => p.imgYes!.ActiveSelf).ToArray();
 
         Assert.Equal(new[] { true, true, false }, ticks);
+        Assert.Equal(new[] { "1", "2", "3" }, window.pointList.Select(p => p.txtNumber!.Text).ToArray());
         Assert.Equal("COMPLETE 3 FACTORIES\nTO ENTER\nDAIRY FARM!", window.txtDesc!.Text);
         Assert.True(window.imgUnActive!.ActiveSelf);
         game.Click<NewWorldWindow>("Root/TopBG/btnEnter", WindowType.Normal);

@@ -82,8 +82,7 @@ public sealed class CEOInfo
             float v = GetSkillAddition(skill);
             if (skill.CEOSkillType != CEOSkillType.AwayTime)
                 v *= 100;
-            var amount = v.ToString("G7", CultureInfo.InvariantCulture);
-            lines[i] = string.Format(CultureInfo.InvariantCulture, skill.Desc, v >= 0 ? "+" + amount : amount);
+            lines[i] = string.Format(CultureInfo.InvariantCulture, skill.Desc, SignedAmount.Format(v));
         }
         return string.Join("\n", lines);
     }

@@ -21,6 +21,8 @@ public static class NewWorldPrefab
         grid.Spacing = new Vector2(Gap, 0f);
         var slot = WindowKit.Icon(points, "pointBg", Point, Vector2.Zero, FeatureIcons.STAR_EMPTY).SceneObject;
         WindowKit.Icon(slot, "yes", Point * 0.8f, Vector2.Zero, "icon_check").SceneObject.SetActive(false);
+        var number = WindowKit.Place(slot, "num", WindowKit.Bottom, new Vector2(Point, 44f), new Vector2(0f, -48f));
+        KitText.SingleLine(KitText.Dark(number, "", 34f, bold: true));
         var enter = KitButtons.Primary(top, "btnEnter", new Vector2(460f, 130f), new Vector2(0f, 40f), "ENTER", anchor: WindowKit.Bottom);
         KitCells.Unactive(enter, "unactive");
         return WindowKit.TemplateOf(root);

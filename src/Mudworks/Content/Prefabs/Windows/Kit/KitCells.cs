@@ -26,7 +26,8 @@ public static class KitCells
         var skin = UiNode.Stretch(button.SceneObject, name);
         var image = skin.AddComponent<Image>();
         image.Sprite = UiSprites.ButtonFace(size);
-        image.Color = UiColors.Disabled;
+        // Grey, not the darker blue tint: a darker blue still reads as a live button.
+        image.Color = UiColors.Greyed;
         image.RaycastTarget = false;
         skin.Transform.SetAsFirstSibling();
         skin.SetActive(false);

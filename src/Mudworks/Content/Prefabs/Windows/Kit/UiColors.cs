@@ -17,6 +17,7 @@ public static class UiColors
     public static readonly Vector4 PrimaryHover = Rgb(0x86D5FF);
     public static readonly Vector4 PrimaryPressed = Rgb(0x3BA4E0);
     public static readonly Vector4 Disabled = Rgb(0x0080C8);
+    public static readonly Vector4 Greyed = Rgb(0x9AA3AD);
     public static readonly Vector4 Green = Rgb(0x6CCB5F);
     public static readonly Vector4 Orange = Rgb(0xFFA53A);
     public static readonly Vector4 Red = Rgb(0xE8433A);
