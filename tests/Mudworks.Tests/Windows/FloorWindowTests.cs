@@ -92,6 +92,21 @@ public sealed class FloorWindowTests
     }
 
     [Fact]
+    public void The_god_window_reads_the_god_of_the_factory_on_screen()
+    {
+        using var game = WindowGame.Start(WindowGame.DevelopedSave(diamonds: 15));
+        var window = game.Open<GodUpgradeWindow>();
+
+        Assert.Equal(("3s>2.75s", "10"), (window.upgradeList[0].txtInfo!.Text, window.upgradeList[0].txtCost!.Text));
+        Assert.True(window.upgradeList[0].btnBuy!.Interactable);
+
+        game.Click<GodUpgradeWindow>(Speed + "btnCollect");
+
+        Assert.Equal(2, FactoryViewMgr.Instance.CurrentFactoryView!.GodView.GetLevel(0));
+        Assert.Equal("2.75s>2.5s", window.upgradeList[0].txtInfo!.Text);
+    }
+
+    [Fact]
     public void A_god_upgrade_checks_the_balance_again_when_clicked_and_shows_Max_at_the_cap()
     {
         using var game = WindowGame.Start(WindowGame.DevelopedSave(diamonds: 10));
