@@ -33,7 +33,7 @@ public sealed class CEOInfo
         }
     }
 
-    private string LevelKey => CEO_LV_KEY + refCEO.Index.ToString(CultureInfo.InvariantCulture);
+    public string LevelKey => CEO_LV_KEY + refCEO.Index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A piece that is not a number is skipped so a table typo cannot stop start-up.</summary>
     private void InitSkills()

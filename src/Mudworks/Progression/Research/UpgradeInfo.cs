@@ -27,7 +27,7 @@ public sealed class UpgradeInfo
         }
     }
 
-    private string LevelKey => string.Format(CultureInfo.InvariantCulture, UPGRADE_LV_KEY, refUpgrade.Index);
+    public string LevelKey => string.Format(CultureInfo.InvariantCulture, UPGRADE_LV_KEY, refUpgrade.Index);
 
     public void InitData()
     {
