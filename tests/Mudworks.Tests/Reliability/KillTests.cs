@@ -67,7 +67,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             var gameSeconds = AssertTheStampFollowsPlay(values, start, analyticsFrom, where);
             run.GameSeconds = gameSeconds;
             played.Add(run);
-            output.WriteLine($"{where}: {wallPlay} ms of play, about {gameSeconds} game s; restart {(lastStamp > 0 ? away + " s after the stamp" : "on a new save")}; "
+            output.WriteLine($"{where}: {wallPlay} ms of play, at least {gameSeconds} game s; restart {(lastStamp > 0 ? away + " s after the stamp" : "on a new save")}; "
                 + $"{run.Collects} collects, {run.FloorLevels} floor levels, {run.Research} research levels; gold {values.GetValueOrDefault(Gold, "0")}");
             committed = values;
         }
@@ -86,7 +86,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             loaded[pair[..equals]] = pair[(equals + 1)..];
         }
         foreach (var key in loaded.Keys.Concat(committed.Keys).Where(IsLoadedKey).Distinct())
-            Assert.True(Number(committed, key) == Number(loaded, key), $"{where}: {key} was {committed.GetValueOrDefault(key, "absent")} in the save but loaded as {loaded.GetValueOrDefault(key, "0")}");
+            Assert.True(SameAmount(Number(committed, key), Number(loaded, key)), $"{where}: {key} was {committed.GetValueOrDefault(key, "absent")} in the save but loaded as {loaded.GetValueOrDefault(key, "0")}");
         return long.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             // Paid into the coin store and saved at once, on top of what the store held.
             var key = FactoryInfo.CoinKey(factory);
             var first = writes.First(w => w.Key == key);
-            Assert.True(Number(committed, key) + double.Parse(pay.Groups[2].Value, CultureInfo.InvariantCulture) == double.Parse(first.Value, CultureInfo.InvariantCulture),
+            Assert.True(SameAmount(Number(committed, key) + double.Parse(pay.Groups[2].Value, CultureInfo.InvariantCulture), double.Parse(first.Value, CultureInfo.InvariantCulture)),
                 $"{where}: {key} held {committed.GetValueOrDefault(key, "0")}, was paid {pay.Groups[2].Value} for the time away, and was saved as {first.Value}");
         }
     }
@@ -226,6 +226,9 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     private static bool IsLevelKey(string key) =>
         key.EndsWith("_UpgradeLv", StringComparison.Ordinal) || key.StartsWith(CEOInfo.CEO_LV_KEY, StringComparison.Ordinal) ||
         key is GodItemView.MAKE_MAN_SPEED or GodItemView.HUMAN_LIFESPAN or CEOMgr.HIRE_CEO_COUNT_KEY;
+
+    // Amounts are written with the "0" format, which keeps 15 significant digits.
+    private static bool SameAmount(double a, double b) => Math.Abs(a - b) <= 1e-14 * Math.Max(Math.Abs(a), Math.Abs(b));
 
     private static double Number(Dictionary<string, string> values, string key, double fallback = 0) =>
         values.TryGetValue(key, out var text) ? double.Parse(text, CultureInfo.InvariantCulture) : fallback;

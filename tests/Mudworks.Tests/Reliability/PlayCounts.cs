@@ -20,5 +20,5 @@ internal sealed class PlayCounts
     }
 
     public override string ToString() =>
-        $"{Collects} collects, {FloorLevels} floor levels, {Research} research levels in about {GameSeconds} game s";
+        $"{Collects} collects, {FloorLevels} floor levels, {Research} research levels in at least {GameSeconds} game s";
 }

@@ -60,9 +60,14 @@ public sealed class CEOInfo
     {
         if (!CanUpgrade() && !free)
             return;
-        if (!free)
-            CurrencyMgr.Instance.AddDiamond(-GetCost());
-        Lv = Lv + 1;
+        // The diamonds and the level are one commit.
+        using (var batch = LocalSave.BeginBatch())
+        {
+            if (!free)
+                CurrencyMgr.Instance.AddDiamond(-GetCost());
+            Lv = Lv + 1;
+            batch.Commit();
+        }
         Send.SendMsg(SendType.CEOUpgrade);
     }
 
