@@ -78,7 +78,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>The restarted game logs what it loaded; every value the player earned is what the save held.</summary>
     private static long AssertStartedFromTheCommittedSave(List<string> lines, Dictionary<string, string> committed, string where)
     {
-        var match = Assert.Single(lines.Select(l => LoadedLine().Match(l)).Where(m => m.Success));
+        var match = Assert.Single(lines.Select(l => LoadedLine().Match(l)), m => m.Success);
         var loaded = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var pair in match.Groups[2].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -93,7 +93,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     private static void AssertOfflinePayCoversOnlyTheTimeSinceTheStamp(List<string> lines, Dictionary<string, string> committed,
         List<KeyValuePair<string, string>> writes, long now, string where)
     {
-        var offTime = long.Parse(Assert.Single(lines.Select(l => OffTimeLine().Match(l)).Where(m => m.Success)).Groups[1].Value, CultureInfo.InvariantCulture);
+        var offTime = long.Parse(Assert.Single(lines.Select(l => OffTimeLine().Match(l)), m => m.Success).Groups[1].Value, CultureInfo.InvariantCulture);
         var stamp = (long)Number(committed, Stamp);
         var sinceStamp = stamp == 0 ? 0 : now - stamp;
         // A CEO's away-time skill can only raise the cap.
