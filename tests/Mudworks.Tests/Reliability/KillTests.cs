@@ -111,7 +111,8 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             Assert.Equal(offTime, long.Parse(pay.Groups[3].Value, CultureInfo.InvariantCulture));
             // Paid into the coin store and saved at once, on top of what the store held.
             var key = FactoryInfo.CoinKey(factory);
-            var first = writes.First(w => w.Key == key);
+            var first = writes.FirstOrDefault(w => w.Key == key);
+            Assert.True(first.Key != null, $"{where}: {key} was paid for the time away but never saved");
             Assert.True(SameAmount(Number(committed, key) + double.Parse(pay.Groups[2].Value, CultureInfo.InvariantCulture), double.Parse(first.Value, CultureInfo.InvariantCulture)),
                 $"{where}: {key} held {committed.GetValueOrDefault(key, "0")}, was paid {pay.Groups[2].Value} for the time away, and was saved as {first.Value}");
         }
