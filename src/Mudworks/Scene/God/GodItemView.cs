@@ -9,7 +9,7 @@ namespace Mudworks;
 /// three times as fast for a moment and fill its bar towards the god boost. It also holds the two god upgrades,
 /// whose levels are one stored value for all factories.
 /// </summary>
-public sealed class GodItemView
+public sealed class GodItemView : IGodUpgrades
 {
     public const int MAX_LEVEL = 10;
     public const string MAKE_MAN_SPEED = "MakeManSpeed";
