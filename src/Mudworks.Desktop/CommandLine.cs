@@ -67,6 +67,19 @@ public static class CommandLine
                 return null;
             },
         };
+        var autoplayStart = new Option<long?>("--autoplay-start")
+        {
+            Description = "Where a headless automated run's game clock starts, in Unix seconds [default: now].",
+            HelpName = "SECONDS",
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+                if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) && seconds <= DesktopOptions.LastClockSecond)
+                    return seconds;
+                result.AddError($"--autoplay-start takes Unix seconds from 0 to {DesktopOptions.LastClockSecond}, not \"{text}\".");
+                return null;
+            },
+        };
         var autoplayReport = new Option<string?>("--autoplay-report") { Description = "Write the automated run's timeline, plots and summary into this directory.", HelpName = "DIR" };
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
         var openWindow = new Option<string?>("--open-window") { Description = "Open this window once the game has started, and log its layout check.", HelpName = "NAME" };
@@ -85,7 +98,7 @@ public static class CommandLine
         var root = new RootCommand("Mudworks, an idle factory game.")
         {
             headless, frames, screenshot, size, dataDir, reset, seed, ads, scene, bench, benchSave, msaa, font, audioOut,
-            autoplay, autoplayHours, autoplayReport, openWindow,
+            autoplay, autoplayHours, autoplayStart, autoplayReport, openWindow,
         };
         root.Validators.Add(result =>
         {
@@ -96,6 +109,8 @@ public static class CommandLine
                 result.AddError("--autoplay idle needs --headless: it closes and reopens the game on its own clock.");
             if (strategy == null && (result.GetResult(autoplayHours) != null || result.GetResult(autoplayReport) != null))
                 result.AddError("--autoplay-hours and --autoplay-report need --autoplay.");
+            if (result.GetResult(autoplayStart) != null && (strategy == null || !result.GetValue(headless)))
+                result.AddError("--autoplay-start needs --autoplay and --headless: a window plays on the real clock.");
             if (strategy != null && result.GetValue(scene) is { } chosen && chosen != "game")
                 result.AddError("--autoplay plays the game scene, not --scene " + chosen + ".");
         });
@@ -121,6 +136,7 @@ public static class CommandLine
                 AudioOutPath = parsed.GetValue(audioOut),
                 Autoplay = parsed.GetValue(autoplay),
                 AutoplayHours = parsed.GetValue(autoplayHours) ?? 24,
+                AutoplayStart = parsed.GetValue(autoplayStart),
                 AutoplayReport = parsed.GetValue(autoplayReport) is { } report ? Path.GetFullPath(report) : null,
                 OpenWindow = parsed.GetValue(openWindow),
             });

@@ -45,6 +45,12 @@ public sealed record DesktopOptions
     /// <summary>Game hours an automated headless run plays.</summary>
     public double AutoplayHours { get; init; } = 24;
 
+    /// <summary>The Unix second a headless automated run's game clock starts at; null for now.</summary>
+    public long? AutoplayStart { get; init; }
+
+    /// <summary>The last second <c>--autoplay-start</c> takes: the end of year 9999.</summary>
+    public const long LastClockSecond = 253402300799;
+
     /// <summary>Where the automated run writes its timeline, plots and summary.</summary>
     public string? AutoplayReport { get; init; }
 

@@ -29,7 +29,7 @@ public static class AutoplayRunner
             Ads = options.Ads == AdManager.ADS_DESKTOP ? AdManager.ADS_INSTANT : options.Ads,
             Width = options.Width,
             Height = options.Height,
-            StartUtc = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)),
+            StartUtc = options.AutoplayStart is { } start ? DateTime.UnixEpoch.AddSeconds(start) : now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)),
             PrepareRuntime = prepareRuntime,
         });
         Log.Info("Autoplay " + options.Autoplay + " headless for " + options.AutoplayHours + " game hours.");

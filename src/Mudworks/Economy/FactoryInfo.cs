@@ -87,8 +87,10 @@ public sealed class FactoryInfo
         if (offTime <= 0 || FloorsPerSecondIncome <= 0)
             return;
         var reward = OfflineMgr.Instance.CountBoostReward(FloorsPerSecondIncome, offTime) * OfflineMgr.Instance.GetOffTimeRewardMul();
+        var before = m_coin;
         AddCoin(reward);
         SaveData();
+        Log.Info("Offline pay of factory " + FactoryID + ": " + (m_coin - before).ToString("0", CultureInfo.InvariantCulture) + " coins for " + offTime + " s");
     }
 
     public void SaveData() => LocalSave.SetDouble(coinKey, m_coin);

@@ -196,8 +196,11 @@ public sealed class FloorInfo
     {
         if (!CanUpgrade() || State != FloorState.Unlock)
             return false;
+        // The price and the level are one commit: a kill between them would keep the gold paid and the level not had.
+        using var batch = LocalSave.BeginBatch();
         CurrencyMgr.Instance.MinusCoin(GetUpgradeCost());
         UpgradeSuccess();
+        batch.Commit();
         return true;
     }
 
@@ -266,19 +269,29 @@ public sealed class FloorInfo
         if (!CanUnlock() || State == FloorState.Unlock)
             return false;
         IsAdUnlock = _isAdUnlock;
-        CurrencyMgr.Instance.MinusCoin(GetUnlockCost());
-        if (TotalUnlockTime > 0 && !skipTime)
+        // The price and the wait or the first level it buys are one commit.
+        using (var batch = LocalSave.BeginBatch())
         {
-            if (State == FloorState.Lock)
+            CurrencyMgr.Instance.MinusCoin(GetUnlockCost());
+            var startsWait = TotalUnlockTime > 0 && !skipTime && State == FloorState.Lock;
+            if (startsWait)
             {
                 State = FloorState.WaitCutDown;
                 UnlockTime = TimeMgr.GetTimeStamp(true);
+            }
+            else
+            {
+                if (TotalUnlockTime > 0 && !skipTime)
+                    UnlockTime = 0;
+                UpgradeSuccess();
+            }
+            batch.Commit();
+            if (startsWait)
+            {
                 Send.SendMsg(SendType.RefreshFloorView);
                 return false;
             }
-            UnlockTime = 0;
         }
-        UpgradeSuccess();
         if (IsCurrentFactory())
         {
             Send.SendMsg(SendType.FloorUnlock);
@@ -315,23 +328,25 @@ public sealed class FloorInfo
         // A wait already complete has nothing left to skip, and must not be paid for again.
         if (m_unlockTime <= 0 || State != FloorState.WaitCutDown)
             return false;
+        if (unLockType == UnLockType.Diamond && !CanSkipUnlockTime())
+            return false;
+        // The diamonds and the skipped wait are one commit.
+        using var batch = LocalSave.BeginBatch();
         if (unLockType == UnLockType.Diamond)
-        {
-            if (!CanSkipUnlockTime())
-                return false;
             CurrencyMgr.Instance.Diamond = CurrencyMgr.Instance.Diamond - GetSkipUnlockTimeCost();
-        }
         if (!IsFreeFloor())
         {
             // Rounded up: a wait of 55.8 s moved back only 55 s would still be running.
             UnlockTime = TimeMgr.GetTimeStamp(true) - (long)Math.Ceiling(TotalUnlockTime * minuteToSecond);
             CheckUnlockTimeProgress();
+            batch.Commit();
             Send.SendMsg(SendType.FloorUpgrade, RefFloor.Factory, RefFloor.FloorID);
             return true;
         }
         // A free floor completes at once; nothing can fail here, so the skip is never paid for nothing.
         UnlockTime = 0;
         UpgradeSuccess();
+        batch.Commit();
         if (unLockType is UnLockType.AD or UnLockType.Diamond)
             Send.SendMsg(SendType.FloorUnlock);
         return true;
@@ -392,8 +407,13 @@ public sealed class FloorInfo
 
     public void PrestigeUpgrade()
     {
-        PrestigeLv = m_prestigeLv + 1;
-        Level = 1;
+        // The new prestige and the level it starts again from are one commit.
+        using (var batch = LocalSave.BeginBatch())
+        {
+            PrestigeLv = m_prestigeLv + 1;
+            Level = 1;
+            batch.Commit();
+        }
         RefreshData();
         FactoryInfo?.RefreshSecondIncome();
         FactoryMgr.Instance.RefreshTotalPerSecondIncome();

@@ -66,6 +66,7 @@ public sealed class Launch : SceneSingleton<Launch>
         TimeMgr.Instance.Init();
         TipMgr.Instance.Init();
         LevelMgr.Instance.Init();
+        Log.Info(LoadedSaveLine.Build());
         InitView();
         GameStateMgr.Instance.SwitchState(GameState.Main);
     }

@@ -65,8 +65,13 @@ public sealed class GodUpgradeItemView
             MsgTipWindow.ShowTip("Not much diamonds");
             return;
         }
-        CurrencyMgr.Instance.MinusDiamond(cost);
-        Send.SendMsg(SendType.GodUpgrade, index);
+        // The diamonds and the god's new level are one commit.
+        using (var batch = LocalSave.BeginBatch())
+        {
+            CurrencyMgr.Instance.MinusDiamond(cost);
+            Send.SendMsg(SendType.GodUpgrade, index);
+            batch.Commit();
+        }
         Send.SendMsg(SendType.RefreshGodUpgrade);
         Send.SendMsg(SendType.CheckDiamondEnough);
     }

@@ -75,8 +75,13 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
             MsgTipWindow.ShowTip("Not much diamonds");
             return;
         }
-        CurrencyMgr.Instance.AddDiamond(-diamondCost);
-        Collect(3);
+        // The diamonds and the gold they buy are one commit.
+        using (var batch = LocalSave.BeginBatch())
+        {
+            CurrencyMgr.Instance.AddDiamond(-diamondCost);
+            Collect(3);
+            batch.Commit();
+        }
         CloseWindow();
     }
 }

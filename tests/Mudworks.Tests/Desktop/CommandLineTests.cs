@@ -55,6 +55,22 @@ public sealed class CommandLineTests
         Assert.Null(options);
     }
 
+    // The automated player's own clock: headless only, a whole Unix second within what a date can hold.
+    [Theory]
+    [InlineData(new[] { "--headless", "--autoplay", "--autoplay-start", "1798000000" }, 1798000000L)]
+    [InlineData(new[] { "--headless", "--autoplay", "--autoplay-start", "253402300799" }, 253402300799L)]
+    [InlineData(new[] { "--headless", "--autoplay", "--autoplay-start", "253402300800" }, null)]
+    [InlineData(new[] { "--headless", "--autoplay", "--autoplay-start", "-1" }, null)]
+    [InlineData(new[] { "--headless", "--autoplay", "--autoplay-start", "soon" }, null)]
+    [InlineData(new[] { "--autoplay", "--autoplay-start", "1798000000" }, null)]
+    [InlineData(new[] { "--headless", "--autoplay-start", "1798000000" }, null)]
+    public void TheAutoplayClockStartsWhereAskedOnlyHeadless(string[] args, long? start)
+    {
+        var (exitCode, options) = Parse(args);
+        Assert.Equal(start == null ? CommandLine.UsageError : 0, exitCode);
+        Assert.Equal(start, options?.AutoplayStart);
+    }
+
     [Theory]
     [InlineData("/data", "/data/mudworks")]
     [InlineData("", null)]

@@ -5,7 +5,10 @@ namespace Mudworks.Tests.Support;
 /// <summary>A store in memory whose writes of one key throw once armed: a kill between two writes, or a full disk.</summary>
 internal sealed class FailingStore : IPreferenceStore
 {
-    private readonly MemoryPreferenceStore _inner = new();
+    private readonly MemoryPreferenceStore _inner;
+
+    /// <summary>Over <paramref name="save"/>, or an empty store.</summary>
+    public FailingStore(MemoryPreferenceStore? save = null) => _inner = save ?? new MemoryPreferenceStore();
 
     /// <summary>Writes of this key throw while it is set.</summary>
     public string? FailingKey { get; set; }

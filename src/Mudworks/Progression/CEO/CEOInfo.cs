@@ -33,7 +33,7 @@ public sealed class CEOInfo
         }
     }
 
-    private string LevelKey => CEO_LV_KEY + refCEO.Index.ToString(CultureInfo.InvariantCulture);
+    public string LevelKey => CEO_LV_KEY + refCEO.Index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A piece that is not a number is skipped so a table typo cannot stop start-up.</summary>
     private void InitSkills()
@@ -60,9 +60,14 @@ public sealed class CEOInfo
     {
         if (!CanUpgrade() && !free)
             return;
-        if (!free)
-            CurrencyMgr.Instance.AddDiamond(-GetCost());
-        Lv = Lv + 1;
+        // The diamonds and the level are one commit.
+        using (var batch = LocalSave.BeginBatch())
+        {
+            if (!free)
+                CurrencyMgr.Instance.AddDiamond(-GetCost());
+            Lv = Lv + 1;
+            batch.Commit();
+        }
         Send.SendMsg(SendType.CEOUpgrade);
     }
 

@@ -94,6 +94,8 @@ public sealed class CEOMgr : Singleton<CEOMgr>
         }
         if (candidates.Count == 0)
             return;
+        // The diamonds, the count and the CEO hired are one commit.
+        using var batch = LocalSave.BeginBatch();
         if (!fix)
         {
             CurrencyMgr.Instance.AddDiamond(-GetHireCost(0));
@@ -102,6 +104,7 @@ public sealed class CEOMgr : Singleton<CEOMgr>
         // Guarded so an already hired first CEO is not levelled up by a hire.
         var chosen = HireCount == 1 && infoList[0].Lv < 1 ? infoList[0] : Draw(weight);
         chosen.Upgrade(true);
+        batch.Commit();
     }
 
     private CEOInfo Draw(int weight)

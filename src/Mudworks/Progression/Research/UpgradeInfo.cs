@@ -27,7 +27,7 @@ public sealed class UpgradeInfo
         }
     }
 
-    private string LevelKey => string.Format(CultureInfo.InvariantCulture, UPGRADE_LV_KEY, refUpgrade.Index);
+    public string LevelKey => string.Format(CultureInfo.InvariantCulture, UPGRADE_LV_KEY, refUpgrade.Index);
 
     public void InitData()
     {
@@ -97,6 +97,18 @@ public sealed class UpgradeInfo
 
     public void Upgrade(bool isFree)
     {
+        // The price and the level are one commit.
+        using (var batch = LocalSave.BeginBatch())
+        {
+            Pay(isFree);
+            Lv = Lv + 1;
+            batch.Commit();
+        }
+        Send.SendMsg(SendType.ResearchRefresh);
+    }
+
+    private void Pay(bool isFree)
+    {
         if (!isFree)
         {
             double cost = GetCost();
@@ -105,8 +117,6 @@ public sealed class UpgradeInfo
             else if (refUpgrade.UpgradeType == UpgradeType.Epic)
                 CurrencyMgr.Instance.AddDiamond(-cost);
         }
-        Lv = Lv + 1;
-        Send.SendMsg(SendType.ResearchRefresh);
     }
 
     public int CanFreeUpgradeCount() => IsUnLock() && m_Lv < refUpgrade.Max && !CanUpgrade() ? 1 : 0;

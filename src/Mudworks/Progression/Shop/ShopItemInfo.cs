@@ -50,6 +50,17 @@ public sealed class ShopItemInfo
     /// <summary>The purchase. Only diamond items take a payment.</summary>
     public void UnLock()
     {
+        // The diamonds and what they buy are one commit.
+        using (var batch = LocalSave.BeginBatch())
+        {
+            Grant();
+            batch.Commit();
+        }
+        Send.SendMsg(SendType.UnLockItemSuccess, itemState);
+    }
+
+    private void Grant()
+    {
         if (refShop.UnLockType == UnLockType.Diamond)
             CurrencyMgr.Instance.MinusDiamond(refShop.Param);
         switch (refShop.ItemType)
@@ -68,7 +79,6 @@ public sealed class ShopItemInfo
                 Refresh();
                 break;
         }
-        Send.SendMsg(SendType.UnLockItemSuccess, itemState);
     }
 
     /// <summary>What a time warp pays at today's income.</summary>
