@@ -128,11 +128,11 @@ public class TweenTimingTests
     {
         var completed = 0;
         var activeInside = true;
-        Tween? tween = null;
+        var tween = default(Tween);
         tween = ValueTo(1f, 0.5f).OnComplete(() =>
         {
             completed++;
-            activeInside = tween!.IsActive;
+            activeInside = tween.IsActive;
         });
         Step(0.2f, 10);
         tween.Kill(complete: true);
