@@ -225,11 +225,11 @@ public sealed class FloorInfo
         var factoryId = FactoryInfo?.FactoryID ?? RefFloor.Factory;
         if (GetFloorID() == 1)
         {
-            Send.SendMsg(SendType.MissionValueAdd, MissionType.UnlockFactory, (double)factoryId, factoryId);
+            Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(MissionType.UnlockFactory), (double)factoryId, factoryId);
             AdManager.Instance.SendDesignEvent(string.Format(CultureInfo.InvariantCulture, "FactoryUnlock:{0:0000}", RefFloor.Factory));
         }
-        Send.SendMsg(SendType.MissionValueAdd, MissionType.ReachFloorAny, (double)RefFloor.FloorID, 0);
-        Send.SendMsg(SendType.MissionValueAdd, MissionType.ReachFloor, (double)GetFloorID(), factoryId);
+        Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(MissionType.ReachFloorAny), (double)RefFloor.FloorID, 0);
+        Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(MissionType.ReachFloor), (double)GetFloorID(), factoryId);
         AdManager.Instance.SendDesignEvent(string.Format(CultureInfo.InvariantCulture, "FloorUnlock:{0:0000}", RefFloor.FloorID));
         if (RefFloor.FloorID > 1 && !IsAdUnlock)
             AdManager.Instance.ShowInterstitialAD();
@@ -283,7 +283,7 @@ public sealed class FloorInfo
         {
             Send.SendMsg(SendType.FloorUnlock);
             Resources.UnloadUnusedAssets();
-            Send.SendMsg(SendType.UnlockFloorSuccess, RefFloor.FloorID, State);
+            Send.SendMsg(SendType.UnlockFloorSuccess, RefFloor.FloorID, SendArg.Enum(State));
         }
         return true;
     }
@@ -419,7 +419,7 @@ public sealed class FloorInfo
         worker.SetData(this, isStartProduce);
         AddWorker(worker, isStartProduce);
         if (!isStartProduce)
-            Send.SendMsg(SendType.AddAchievement, AchievementType.Product, RefFloor.ProductID, 1);
+            Send.SendMsg(SendType.AddAchievement, SendArg.Enum(AchievementType.Product), RefFloor.ProductID, 1);
     }
 
     private void AddWorker(WorkerItemInfo workerInfo, bool isFirst)

@@ -68,7 +68,7 @@ public sealed class ShopItemInfo
                 Refresh();
                 break;
         }
-        Send.SendMsg(SendType.UnLockItemSuccess, itemState);
+        Send.SendMsg(SendType.UnLockItemSuccess, SendArg.Enum(itemState));
     }
 
     /// <summary>What a time warp pays at today's income.</summary>

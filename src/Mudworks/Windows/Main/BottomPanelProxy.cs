@@ -173,24 +173,24 @@ public sealed class BottomPanelProxy
         Send.SendMsg(SendType.HideTopPanel);
     }
 
-    private void OnAchievementBadge(object[] objs) => RefreshAchievementTip();
+    private void OnAchievementBadge(SendArgs objs) => RefreshAchievementTip();
 
-    private void OnMissionTip(object[] objs) => RefreshMissionTip();
+    private void OnMissionTip(SendArgs objs) => RefreshMissionTip();
 
-    private void OnFloorUnlock(object[] objs) => RefreshNavigation();
+    private void OnFloorUnlock(SendArgs objs) => RefreshNavigation();
 
-    private void OnFactoryChange(object[] objs)
+    private void OnFactoryChange(SendArgs objs)
     {
         RefreshCoin();
         RefreshNavigation();
         Send.SendMsg(SendType.ShowTopPanel);
     }
 
-    private void OnUnlockAllView(object[] objs)
+    private void OnUnlockAllView(SendArgs objs)
     {
         ShowBtn(true);
         Refresh();
     }
 
-    private void OnFactoryCoinChange(object[] objs) => RefreshCoin();
+    private void OnFactoryCoinChange(SendArgs objs) => RefreshCoin();
 }

@@ -72,7 +72,7 @@ public sealed class FlyRewardProxy
         Send.UnregisterMsg(SendType.ShowFlyReward, OnShowFlyReward);
     }
 
-    public void OnShowFlyReward(object[] objs)
+    public void OnShowFlyReward(SendArgs objs)
     {
         isRecycle = false;
         StopAll();
