@@ -46,9 +46,10 @@ public abstract class Behaviour : Component
 
     /// <summary>
     /// Calls the action after this many seconds of game time, like a routine of this behaviour that waits and then
-    /// calls; it gives no handle, so the scheduler reuses its parts and a steady stream of calls allocates nothing.
+    /// calls. Its handle is a small value that can only stop this call, so the scheduler reuses the call's parts and a
+    /// steady stream of calls allocates nothing.
     /// </summary>
-    public void CallAfter(float seconds, Action? action) => Runtime.Current.Coroutines.Delay(this, seconds, action);
+    public DelayedCallHandle CallAfter(float seconds, Action? action) => Runtime.Current.Coroutines.Delay(this, seconds, action);
 
     public void StopCoroutine(Coroutine? coroutine) => Runtime.Current.Coroutines.Stop(coroutine);
 

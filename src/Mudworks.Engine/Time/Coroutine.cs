@@ -22,11 +22,15 @@ public sealed class Coroutine
 
     internal int LastStepFrame = -1;
 
+    /// <summary>Counts the routines this handle has served, so a stale <see cref="DelayedCallHandle"/> touches nothing.</summary>
+    internal int Generation { get; private set; }
+
     private object? _waitingOn;
 
     /// <summary>Sets a new or a recycled handle up for a routine.</summary>
     internal void Begin(Behaviour owner, IEnumerator routine, string? name)
     {
+        Generation++;
         Owner = owner;
         Routine = routine;
         Name = name;

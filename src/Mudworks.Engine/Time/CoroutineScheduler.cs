@@ -44,7 +44,7 @@ public sealed class CoroutineScheduler
     /// Calls the action after this many seconds of game time, run as a routine of the owner: it steps in routine
     /// order and is dropped when the owner's object goes inactive. Nothing is allocated once the pools are warm.
     /// </summary>
-    internal void Delay(Behaviour owner, float seconds, Action? action)
+    internal DelayedCallHandle Delay(Behaviour owner, float seconds, Action? action)
     {
         var call = _freeCalls.Count > 0 ? _freeCalls.Pop() : new DelayedCall();
         call.Set(seconds, action);
@@ -52,8 +52,10 @@ public sealed class CoroutineScheduler
             handle.Begin(owner, call, null);
         else
             handle = new Coroutine(owner, call, null);
+        var result = new DelayedCallHandle(handle);
         if (!Launch(handle))
             Recycle(handle);
+        return result;
     }
 
     internal void Stop(Coroutine? coroutine) => coroutine?.Stop();

@@ -52,6 +52,16 @@ public readonly struct Tween
         return this;
     }
 
+    /// <summary>
+    /// Called once with <paramref name="target"/> when the tween completes. A static lambda is made once for every
+    /// tween, so a callback of this form allocates nothing: <c>.OnComplete(static egg => egg.Land(), this)</c>.
+    /// </summary>
+    public Tween OnComplete<T>(Action<T> callback, T target) where T : class
+    {
+        Live?.SetOnComplete(callback, target);
+        return this;
+    }
+
     public Tween SetDelay(float seconds)
     {
         Live?.SetDelay(seconds);

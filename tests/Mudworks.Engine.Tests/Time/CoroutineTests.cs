@@ -243,6 +243,24 @@ public class CoroutineTests
     }
 
     [Fact]
+    public void A_delayed_call_stopped_by_its_handle_never_fires_and_a_stale_handle_stops_nothing()
+    {
+        var stopped = _host.CallAfter(0.5f, () => _log.Add("stopped"));
+        stopped.Stop();
+        Step();
+        var first = _host.CallAfter(0.25f, () => _log.Add("first"));
+        Step();
+        // The first call is over; its parts now serve the second, which its old handle must not stop.
+        var second = _host.CallAfter(0.5f, () => _log.Add("second"));
+        first.Stop();
+        Assert.False(first.IsRunning);
+        Assert.True(second.IsRunning);
+        Step(2);
+        Assert.Equal(new[] { "first", "second" }, _log);
+        Assert.False(second.IsRunning);
+    }
+
+    [Fact]
     public void Delayed_calls_allocate_nothing_once_their_parts_are_reused()
     {
         var calls = 0;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Mudworks.Engine;
 
@@ -17,7 +16,8 @@ public sealed class ChickenItemView
     private readonly EggPlace eggPlace;
     private readonly Action arrived;
     private readonly WanderMove wander = new();
-    private Coroutine? coBirthEgg;
+    private readonly Action layEgg;
+    private DelayedCallHandle coBirthEgg;
     private bool isIdle = true;
     private bool isInEgg;
     private float moveTimer;
@@ -31,6 +31,7 @@ public sealed class ChickenItemView
         anim = itemGO.GetComponent<Animator>();
         assTF = itemGO.Transform.Find("ass");
         arrived = Arrived;
+        layEgg = LayEgg;
         AnimCtrlProxy.Instance.PlayAnim_Bool(anim, "Idle", true);
     }
 
@@ -58,7 +59,7 @@ public sealed class ChickenItemView
         if (eggTimer >= eggPlace.GetBirthEggTime() && isIdle && !isInEgg)
         {
             eggTimer = 0f;
-            coBirthEgg = CoDelegator.Coroutine(BirthEgg());
+            BirthEgg();
         }
     }
 
@@ -75,11 +76,16 @@ public sealed class ChickenItemView
         AnimCtrlProxy.Instance.PlayAnim_Bool(anim, "Idle", true);
     }
 
-    private IEnumerator BirthEgg()
+    // The egg comes out a moment into the laying animation.
+    private void BirthEgg()
     {
         isInEgg = true;
         anim?.SetTrigger("Birth");
-        yield return Wait.Seconds(LAY_DELAY);
+        coBirthEgg = CoDelegator.Instance.CallAfter(LAY_DELAY, layEgg);
+    }
+
+    private void LayEgg()
+    {
         var egg = eggPlace.TakeEggObject();
         if (egg != null)
         {
@@ -95,16 +101,13 @@ public sealed class ChickenItemView
             SoundMgr.Instance.PlaySound(SoundNames.EggLaid);
         }
         isInEgg = false;
-        coBirthEgg = null;
     }
 
     public void ClearData()
     {
         moveTimer = 0f;
         wander.Stop();
-        if (coBirthEgg != null)
-            CoDelegator.StopCoroutineEx(coBirthEgg);
-        coBirthEgg = null;
+        coBirthEgg.Stop();
         isInEgg = false;
         isIdle = true;
     }

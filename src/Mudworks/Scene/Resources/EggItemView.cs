@@ -39,7 +39,7 @@ public sealed class EggItemView
         var duration = Vector3.Distance(flyPath[0], flyPath[2]) / flySpeed;
         rotateTW = t.RotateTo(new Vector3(-90f, 0f, 0f), duration).Ease(Ease.Linear);
         moveTW = t.PathTo(flyPath.AsSpan(1), duration).Ease(FlyCurve.Current)
-            .OnComplete(() => CanCollect = true);
+            .OnComplete(static egg => egg.CanCollect = true, this);
     }
 
     /// <summary>An egg worker picked it up; an egg already taken by another worker stays as it is.</summary>
