@@ -86,13 +86,12 @@ public sealed class ChickenItemView
 
     private void LayEgg()
     {
-        var egg = eggPlace.TakeEggObject();
-        if (egg != null)
+        var view = eggPlace.TakeEgg();
+        if (view != null)
         {
             var from = assTF ?? ItemGO.Transform;
-            egg.Transform.Position = from.Position;
-            egg.Transform.EulerAngles = from.EulerAngles;
-            var view = new EggItemView(egg, eggPlace);
+            view.ItemGO.Transform.Position = from.Position;
+            view.ItemGO.Transform.EulerAngles = from.EulerAngles;
             eggPlace.AddEgg(view);
             var t = ItemGO.Transform;
             var landing = t.Position - t.Forward * Runtime.Current.Random.Range(1f, 1.5f);
