@@ -78,12 +78,12 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         if (!currency.Gold.Equals(shownGold))
         {
             shownGold = currency.Gold;
-            Util.SetText(txtCurrency, ToolMgr.Instance.ACNum(shownGold, false, 3));
+            SceneText.SetACNum(txtCurrency, shownGold, false, 3);
         }
         if (!currency.Diamond.Equals(shownDiamond))
         {
             shownDiamond = currency.Diamond;
-            Util.SetText(txtDiamond, ToolMgr.Instance.ACNum(shownDiamond, false, 3));
+            SceneText.SetACNum(txtDiamond, shownDiamond, false, 3);
         }
     }
 

@@ -103,7 +103,7 @@ public sealed class BottomPanelProxy
         if (FactoryMgr.Instance.GetCurrentFactory() is not { } factory || factory.Coin.Equals(shownCoin))
             return;
         shownCoin = factory.Coin;
-        Util.SetText(txtCoin, ToolMgr.Instance.ACNum(factory.Coin, false, 3));
+        SceneText.SetACNum(txtCoin, factory.Coin, false, 3);
     }
 
     public void RefreshNavigation()
