@@ -42,6 +42,7 @@ public sealed class FloorInfo
     public bool IsAdUnlock;
     public int HumanLifespan;
     private readonly List<WorkerItemInfo> workerInfoList = new();
+    private readonly Dictionary<string, string> saveKeys = new();
     private float achieveProfit = 1f;
     private double gain;
     private float productTime;
@@ -460,7 +461,16 @@ public sealed class FloorInfo
 
     private bool IsCurrentFactory() => FactoryInfo != null && FactoryInfo.IsCurrntChooseFactory();
 
-    private string GetSaveKey(string key) => SaveKey(key, RefFloor.FloorID, RefFloor.Factory);
+    // The floor's keys are made once each: the worker count is written on every birth and death.
+    private string GetSaveKey(string key)
+    {
+        if (!saveKeys.TryGetValue(key, out var saveKey))
+        {
+            saveKey = SaveKey(key, RefFloor.FloorID, RefFloor.Factory);
+            saveKeys.Add(key, saveKey);
+        }
+        return saveKey;
+    }
 
     /// <summary>A floor's key: the constant, the floor id and the factory id ("FLOOR_LEVEL_5_2").</summary>
     public static string SaveKey(string constant, int floorId, int factoryId) =>
