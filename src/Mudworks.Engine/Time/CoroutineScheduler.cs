@@ -104,16 +104,12 @@ public sealed class CoroutineScheduler
 
     private void RemoveEnded()
     {
-        var write = 0;
-        for (var read = 0; read < _running.Count; read++)
+        foreach (var c in _running)
         {
-            var c = _running[read];
-            if (c.IsRunning)
-                _running[write++] = c;
-            else
+            if (!c.IsRunning)
                 Recycle(c);
         }
-        _running.RemoveRange(write, _running.Count - write);
+        _running.RemoveAll(static c => !c.IsRunning);
     }
 
     private void Recycle(Coroutine coroutine)
