@@ -4,15 +4,16 @@ namespace Mudworks.Benchmarks;
 
 /// <summary>
 /// Counts the managed bytes the living factory allocates per frame in steady state, headless: the game starts on the
-/// full-factory save, runs three minutes of game time, then the next frames are measured, whole and for the factory
-/// view's own step. Run with <c>dotnet run -c Release -- alloc [frames]</c>; the target is 0 B per frame.
+/// full-factory save, runs ten minutes of game time, then the next frames are measured, whole and for the factory
+/// view's own step, on the main thread and in the whole process. Run with <c>dotnet run -c Release -- alloc [frames]</c>;
+/// the target is 0 B per frame everywhere.
 /// </summary>
 public static class AllocationProbe
 {
     private const float FrameTime = 1f / 60f;
-    // The god throws the workers in one by one and the pools fill during the first minutes; after that the factory
-    // only repeats itself.
-    private const float WarmUpSeconds = 180f;
+    // The god throws the workers in one by one and the pools fill during the first minutes; the worker pools, one per
+    // look chosen at random, take about eight minutes to hold enough. After that the factory only repeats itself.
+    private const float WarmUpSeconds = 600f;
 
     public static void Run(int frames)
     {
@@ -43,7 +44,8 @@ public static class AllocationProbe
                 FactoryViewMgr.Instance.Update();
                 view += GC.GetAllocatedBytesForCurrentThread() - before;
             }
-            Console.WriteLine($"frame: {(double)thread / frames:0.0} B/frame on this thread, {(double)total / frames:0.0} B/frame in total, over {frames} frames");
+            // The whole process: the main thread, and any other (the thread pool, the runtime's own) that woke meanwhile.
+            Console.WriteLine($"frame: {(double)thread / frames:0.0} B/frame on the main thread, {(double)total / frames:0.0} B/frame in the whole process ({(double)(total - thread) / frames:0.0} on other threads), over {frames} frames");
             Console.WriteLine($"FactoryViewMgr.Update: {(double)view / frames:0.0} B/frame");
         }
         GameReset.All();

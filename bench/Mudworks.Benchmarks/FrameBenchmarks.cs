@@ -15,7 +15,7 @@ public class FrameBenchmarks
         0, 7, 999.6, 1500, 12340, 123456, 999999, 1234567, 5.5e9, 7.25e12, 3.3e15, 1e18, 4.2e24, 9.99e29,
     };
 
-    private readonly object[] _goldArgs = { 5.0, 1005.0 };
+    private readonly SendArgs _goldArgs = new(5.0, 1005.0);
     private int _received;
 
     [GlobalSetup]
@@ -54,6 +54,6 @@ public class FrameBenchmarks
 
         public Receiver(FrameBenchmarks owner) => _owner = owner;
 
-        public void OnGoldChange(object[] objs) => _owner._received += (int)(double)objs[0];
+        public void OnGoldChange(SendArgs objs) => _owner._received += (int)(double)objs[0];
     }
 }

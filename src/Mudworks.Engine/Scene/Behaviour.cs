@@ -44,6 +44,13 @@ public abstract class Behaviour : Component
     public Coroutine StartCoroutine(System.Collections.IEnumerator routine, string? name = null) =>
         Runtime.Current.Coroutines.Start(this, routine, name);
 
+    /// <summary>
+    /// Calls the action after this many seconds of game time, like a routine of this behaviour that waits and then
+    /// calls. Its handle is a small value that can only stop this call, so the scheduler reuses the call's parts and a
+    /// steady stream of calls allocates nothing.
+    /// </summary>
+    public DelayedCallHandle CallAfter(float seconds, Action? action) => Runtime.Current.Coroutines.Delay(this, seconds, action);
+
     public void StopCoroutine(Coroutine? coroutine) => Runtime.Current.Coroutines.Stop(coroutine);
 
     public void StopCoroutine(System.Collections.IEnumerator routine) => Runtime.Current.Coroutines.Stop(this, routine);

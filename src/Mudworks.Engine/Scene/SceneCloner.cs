@@ -122,7 +122,7 @@ internal static class SceneCloner
         return result;
     }
 
-    private static bool IsRunningHandle(Type type) => typeof(Tween).IsAssignableFrom(type) || type == typeof(Coroutine);
+    private static bool IsRunningHandle(Type type) => type == typeof(Tween) || type == typeof(Tween?) || type == typeof(Coroutine);
 
     private static bool IsSceneReference(Type type)
     {

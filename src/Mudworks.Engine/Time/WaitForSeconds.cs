@@ -3,11 +3,16 @@ namespace Mudworks.Engine;
 /// <summary>Resumes a routine once this many seconds of scaled time have passed.</summary>
 public sealed class WaitForSeconds : YieldInstruction
 {
-    private readonly double _seconds;
+    private double _seconds;
     private double _until;
 
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+
     // A wait computed as 0 / 0 would never end; like a tween of that length it ends on the next frame.
-    public WaitForSeconds(float seconds) => _seconds = float.IsNaN(seconds) ? 0f : seconds;
+    internal float Seconds
+    {
+        set => _seconds = float.IsNaN(value) ? 0f : value;
+    }
 
     internal override void Begin(Clock clock) => _until = clock.Time + _seconds;
 

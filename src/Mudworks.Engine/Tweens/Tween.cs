@@ -5,11 +5,12 @@ namespace Mudworks.Engine;
 /// <c>t.MoveTo(p, 0.25f).Ease(Ease.OutSine).OnComplete(done)</c>. Start values are read when the tween starts:
 /// on the first runner update after it was made (after its delay), so set relative mode in the same frame.
 /// A zero duration completes on that first update. The running part behind a handle is reused once the tween is
-/// over, but a handle is never reused: a stale handle stays dead and touches nothing.
+/// over, but the handle carries the core's generation: a stale handle stays dead and touches nothing. A handle is a
+/// small value, so starting a tween allocates nothing; the default handle is dead.
 /// </summary>
-public sealed class Tween
+public readonly struct Tween
 {
-    private readonly TweenCore _core;
+    private readonly TweenCore? _core;
     private readonly int _generation;
 
     internal Tween(TweenCore core)
@@ -36,7 +37,7 @@ public sealed class Tween
     public SceneObject? Link => Live?.Link;
 
     // Null once the core serves another tween.
-    private TweenCore? Live => _core.Generation == _generation ? _core : null;
+    private TweenCore? Live => _core != null && _core.Generation == _generation ? _core : null;
 
     public Tween Ease(Ease ease)
     {
@@ -48,6 +49,16 @@ public sealed class Tween
     public Tween Ease(AnimationCurve curve)
     {
         Live?.SetCurve(curve);
+        return this;
+    }
+
+    /// <summary>
+    /// Called once with <paramref name="target"/> when the tween completes. A static lambda is made once for every
+    /// tween, so a callback of this form allocates nothing: <c>.OnComplete(static egg => egg.Land(), this)</c>.
+    /// </summary>
+    public Tween OnComplete<T>(Action<T> callback, T target) where T : class
+    {
+        Live?.SetOnComplete(callback, target);
         return this;
     }
 

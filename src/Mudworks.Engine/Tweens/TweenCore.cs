@@ -16,6 +16,10 @@ internal abstract class TweenCore
     private Ease _ease;
     private AnimationCurve? _curve;
     private Action? _onComplete;
+    // A callback that takes its target as an argument, so a static lambda serves every tween of its kind.
+    private Action<Delegate, object>? _invokeWith;
+    private Delegate? _onCompleteWith;
+    private object? _completeTarget;
     private bool _started;
 
     public int Generation { get; private set; }
@@ -42,7 +46,27 @@ internal abstract class TweenCore
 
     public void SetDelay(float seconds) => _delay = Math.Max(0f, seconds);
 
-    public void SetOnComplete(Action callback) => _onComplete = callback;
+    public void SetOnComplete(Action callback)
+    {
+        ClearOnComplete();
+        _onComplete = callback;
+    }
+
+    public void SetOnComplete<T>(Action<T> callback, T target) where T : class
+    {
+        ClearOnComplete();
+        _invokeWith = CallbackWith<T>.Invoke;
+        _onCompleteWith = callback;
+        _completeTarget = target;
+    }
+
+    private void ClearOnComplete()
+    {
+        _onComplete = null;
+        _invokeWith = null;
+        _onCompleteWith = null;
+        _completeTarget = null;
+    }
 
     public void Kill(bool complete)
     {
@@ -74,7 +98,7 @@ internal abstract class TweenCore
         _delay = 0;
         _ease = default;
         _curve = null;
-        _onComplete = null;
+        ClearOnComplete();
         _started = false;
         IsActive = true;
         IsRelative = false;
@@ -88,7 +112,7 @@ internal abstract class TweenCore
         Generation++;
         IsActive = false;
         _curve = null;
-        _onComplete = null;
+        ClearOnComplete();
         Link = null;
         ClearTarget();
     }
@@ -128,7 +152,10 @@ internal abstract class TweenCore
     {
         IsActive = false;
         Apply(Eased(1f));
-        _onComplete?.Invoke();
+        if (_invokeWith != null)
+            _invokeWith(_onCompleteWith!, _completeTarget!);
+        else
+            _onComplete?.Invoke();
     }
 
     private float Eased(float t) => _curve != null ? _curve.Evaluate(t) : Easing.Evaluate(_ease, t);

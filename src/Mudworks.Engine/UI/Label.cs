@@ -31,6 +31,16 @@ public sealed class Label : Graphic
         set => Set(ref _text, value ?? "");
     }
 
+    /// <summary>
+    /// Sets the text from characters, such as a number written into a buffer: a string is made only when they differ
+    /// from the text shown, so a counter whose shown text stays the same allocates nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (!text.SequenceEqual(_text))
+            Text = new string(text);
+    }
+
     /// <summary>In canvas units.</summary>
     public float FontSize
     {

@@ -42,7 +42,7 @@ public sealed class SoundCues
     }
 
     /// <summary>Arguments: factory id, floor id. Reaching level 1 is the unlock, which has its own sound.</summary>
-    private void FloorUpgraded(object[] objs)
+    private void FloorUpgraded(SendArgs objs)
     {
         var floor = FactoryMgr.Instance.GetFacotryInfoFromID((int)objs[0])?.GetFloorInfoFromID((int)objs[1]);
         if (floor is { Level: > 1 })
@@ -50,9 +50,9 @@ public sealed class SoundCues
     }
 
     /// <summary>Argument: the boost is on. Its end is silent.</summary>
-    private void GodBoostSwitched(object[] objs)
+    private void GodBoostSwitched(SendArgs objs)
     {
-        if (objs is [true, ..])
+        if (objs.Length > 0 && (bool)objs[0])
             Play(SoundNames.GodBoostStart);
     }
 

@@ -43,9 +43,9 @@ public sealed class BoostMgr : Singleton<BoostMgr>
 
     public void Clear() => ClearMsg();
 
-    private void OnSaveGame(object[] _objs) => QuitGame();
+    private void OnSaveGame(SendArgs _objs) => QuitGame();
 
-    private void OnHideFlyReward(object[] _objs) => IsShowFly = false;
+    private void OnHideFlyReward(SendArgs _objs) => IsShowFly = false;
 
     public void Update()
     {

@@ -20,8 +20,6 @@ public sealed class BoostTimer
     public bool inUse;
     private readonly string totalTimeKey;
     private readonly string lastTimeKey;
-    // The arguments of BoostTime, kept between sends: the type and multiple are boxed once, the seconds left when they change.
-    private readonly object[] boostTimeArgs;
 
     public BoostTimer(BoostType _type)
     {
@@ -36,7 +34,6 @@ public sealed class BoostTimer
             iconStr = row.IconStr;
             break;
         }
-        boostTimeArgs = new object[] { _type, 0L, multiple };
         m_totalTime = LocalSave.GetLong(totalTimeKey);
         m_lastTime = LocalSave.GetLong(lastTimeKey);
         CountTime();
@@ -99,9 +96,7 @@ public sealed class BoostTimer
     {
         if (!Send.HasListener(SendType.BoostTime))
             return;
-        if ((long)boostTimeArgs[1] != OffestTime)
-            boostTimeArgs[1] = OffestTime;
-        Send.SendMsg(SendType.BoostTime, boostTimeArgs);
+        Send.SendMsg(SendType.BoostTime, SendArg.Enum(type), OffestTime, multiple);
     }
 
     /// <summary>Extends the boost; one that is not running starts from now.</summary>

@@ -133,40 +133,40 @@ public sealed class FactoryMgr : Singleton<FactoryMgr>
 
     public void Clear() => Send.UnregisterMsg(SendType.SaveGame, OnSaveGame);
 
-    private void OnSaveGame(object[] _objs)
+    private void OnSaveGame(SendArgs _objs)
     {
         for (var i = 0; i < factoryList.Count; i++)
             factoryList[i].SaveData();
     }
 
-    private void OnOpenBoost(object[] _objs)
+    private void OnOpenBoost(SendArgs _objs)
     {
         boostTime = 0;
         BoostOpen = true;
         Send.SendMsg(SendType.SpeedBoostOpen, true);
     }
 
-    private void OnCEOUpgrade(object[] _objs)
+    private void OnCEOUpgrade(SendArgs _objs)
     {
         for (var i = 0; i < factoryList.Count; i++)
             factoryList[i].RefreshFloorData();
         RefreshIncomeSums();
     }
 
-    private void OnUpgradeRefresh(object[] _objs)
+    private void OnUpgradeRefresh(SendArgs _objs)
     {
         RefreshProfit();
         RefreshIncomeSums();
     }
 
-    private void OnOfflineTimeGain(object[] _objs)
+    private void OnOfflineTimeGain(SendArgs _objs)
     {
         var offTime = (long)_objs[0];
         for (var i = 0; i < factoryList.Count; i++)
             factoryList[i].OffTimeGain(offTime);
     }
 
-    private void OnOpenAutoCollect(object[] _objs)
+    private void OnOpenAutoCollect(SendArgs _objs)
     {
         AutoCollect = true;
         collectTime = 0;
@@ -175,9 +175,9 @@ public sealed class FactoryMgr : Singleton<FactoryMgr>
         Send.SendMsg(SendType.AutoCollectOpen, true);
     }
 
-    private void OnTrySetTotalSecondIncome(object[] _objs) => RefreshTotalPerSecondIncome();
+    private void OnTrySetTotalSecondIncome(SendArgs _objs) => RefreshTotalPerSecondIncome();
 
-    private void OnAchievementProfitChange(object[] _objs)
+    private void OnAchievementProfitChange(SendArgs _objs)
     {
         RefreshProfit();
         RefreshIncomeSums();

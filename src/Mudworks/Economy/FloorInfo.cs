@@ -42,6 +42,7 @@ public sealed class FloorInfo
     public bool IsAdUnlock;
     public int HumanLifespan;
     private readonly List<WorkerItemInfo> workerInfoList = new();
+    private readonly Dictionary<string, string> saveKeys = new();
     private float achieveProfit = 1f;
     private double gain;
     private float productTime;
@@ -228,11 +229,11 @@ public sealed class FloorInfo
         var factoryId = FactoryInfo?.FactoryID ?? RefFloor.Factory;
         if (GetFloorID() == 1)
         {
-            Send.SendMsg(SendType.MissionValueAdd, MissionType.UnlockFactory, (double)factoryId, factoryId);
+            Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(MissionType.UnlockFactory), (double)factoryId, factoryId);
             AdManager.Instance.SendDesignEvent(string.Format(CultureInfo.InvariantCulture, "FactoryUnlock:{0:0000}", RefFloor.Factory));
         }
-        Send.SendMsg(SendType.MissionValueAdd, MissionType.ReachFloorAny, (double)RefFloor.FloorID, 0);
-        Send.SendMsg(SendType.MissionValueAdd, MissionType.ReachFloor, (double)GetFloorID(), factoryId);
+        Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(MissionType.ReachFloorAny), (double)RefFloor.FloorID, 0);
+        Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(MissionType.ReachFloor), (double)GetFloorID(), factoryId);
         AdManager.Instance.SendDesignEvent(string.Format(CultureInfo.InvariantCulture, "FloorUnlock:{0:0000}", RefFloor.FloorID));
         if (RefFloor.FloorID > 1 && !IsAdUnlock)
             AdManager.Instance.ShowInterstitialAD();
@@ -296,7 +297,7 @@ public sealed class FloorInfo
         {
             Send.SendMsg(SendType.FloorUnlock);
             Resources.UnloadUnusedAssets();
-            Send.SendMsg(SendType.UnlockFloorSuccess, RefFloor.FloorID, State);
+            Send.SendMsg(SendType.UnlockFloorSuccess, RefFloor.FloorID, SendArg.Enum(State));
         }
         return true;
     }
@@ -439,7 +440,7 @@ public sealed class FloorInfo
         worker.SetData(this, isStartProduce);
         AddWorker(worker, isStartProduce);
         if (!isStartProduce)
-            Send.SendMsg(SendType.AddAchievement, AchievementType.Product, RefFloor.ProductID, 1);
+            Send.SendMsg(SendType.AddAchievement, SendArg.Enum(AchievementType.Product), RefFloor.ProductID, 1);
     }
 
     private void AddWorker(WorkerItemInfo workerInfo, bool isFirst)
@@ -480,7 +481,16 @@ public sealed class FloorInfo
 
     private bool IsCurrentFactory() => FactoryInfo != null && FactoryInfo.IsCurrntChooseFactory();
 
-    private string GetSaveKey(string key) => SaveKey(key, RefFloor.FloorID, RefFloor.Factory);
+    // The floor's keys are made once each: the worker count is written on every birth and death.
+    private string GetSaveKey(string key)
+    {
+        if (!saveKeys.TryGetValue(key, out var saveKey))
+        {
+            saveKey = SaveKey(key, RefFloor.FloorID, RefFloor.Factory);
+            saveKeys.Add(key, saveKey);
+        }
+        return saveKey;
+    }
 
     /// <summary>A floor's key: the constant, the floor id and the factory id ("FLOOR_LEVEL_5_2").</summary>
     public static string SaveKey(string constant, int floorId, int factoryId) =>

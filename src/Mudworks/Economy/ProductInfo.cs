@@ -35,7 +35,7 @@ public sealed class ProductInfo
         if (Progress >= 1)
         {
             curTime = 0;
-            Send.SendMsg(SendType.ProductMoveComplete, FloorInfo.RefFloor.FloorID, SID, this);
+            Send.SendMsg(SendType.ProductMoveComplete, FloorInfo.RefFloor.FloorID, SID, SendArg.Ref(this));
         }
     }
 

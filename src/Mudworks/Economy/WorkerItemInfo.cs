@@ -25,6 +25,7 @@ public sealed class WorkerItemInfo
     private readonly float workTime = 10f;
     private float dieTimer;
     private readonly float dieTime = 2f;
+    private Action? removeSelf;
     private float allWorkTime;
 
     /// <summary>Seconds of the death count-down, shown over the worker.</summary>
@@ -117,10 +118,10 @@ public sealed class WorkerItemInfo
         allWorkTime = 0;
         curLifeRound += 1;
         if (LifeRound < curLifeRound)
-            Send.SendMsg(SendType.ShowDeathCountDown, FloorInfo.RefFloor.FloorID, this);
+            Send.SendMsg(SendType.ShowDeathCountDown, FloorInfo.RefFloor.FloorID, SendArg.Ref(this));
     }
 
-    private void SetDie() => ToolMgr.Instance.DelayCallBack(() => FloorInfo.RemoveWorker(this), 0.1f);
+    private void SetDie() => ToolMgr.Instance.DelayCallBack(removeSelf ??= () => FloorInfo.RemoveWorker(this), 0.1f);
 
     /// <summary>Pays the current trip: the floor's income per second × working time ÷ step number.</summary>
     public void AddCoin(Vector3 showPos)

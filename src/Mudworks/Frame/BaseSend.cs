@@ -28,7 +28,7 @@ public abstract class BaseSend<T, K> : Singleton<K> where T : struct, Enum where
             list.Remove(_callback);
     }
 
-    public void BaseSendMsg(T _type, object[] _objs)
+    public void BaseSendMsg(T _type, SendArgs _objs)
     {
         if (!broadcastTable.TryGetValue(_type, out var list))
             return;

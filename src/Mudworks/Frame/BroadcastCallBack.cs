@@ -1,4 +1,4 @@
 namespace Mudworks;
 
-/// <summary>A bus handler; it receives the sender's argument array as it was sent.</summary>
-public delegate void BroadcastCallBack(object[] _objs);
+/// <summary>A bus handler; it receives the sender's arguments as they were sent.</summary>
+public delegate void BroadcastCallBack(SendArgs _objs);

@@ -94,7 +94,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     /// <summary>A pooled shared resource (an animator controller); every call yields the same resource, named as a copy.</summary>
     public T? GetObj<T>(string path, string templateName) where T : class
     {
-        var key = templateName + CLONE_SUFFIX;
+        var key = InstanceName(templateName);
         if (allPoolDic.TryGetValue(key, out var list) && list.Count > 0)
         {
             var pooled = list[0];

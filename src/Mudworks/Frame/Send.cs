@@ -3,8 +3,16 @@ namespace Mudworks;
 /// <summary>The game's message bus.</summary>
 public sealed class Send : BaseSend<SendType, Send>
 {
-    /// <summary>Sends without arguments pass the shared empty array.</summary>
-    public static void SendMsg(SendType _type, params object[] _objs) => Instance.BaseSendMsg(_type, _objs);
+    public static void SendMsg(SendType _type) => Instance.BaseSendMsg(_type, default);
+
+    public static void SendMsg(SendType _type, SendArg a0) => Instance.BaseSendMsg(_type, new SendArgs(a0));
+
+    public static void SendMsg(SendType _type, SendArg a0, SendArg a1) => Instance.BaseSendMsg(_type, new SendArgs(a0, a1));
+
+    public static void SendMsg(SendType _type, SendArg a0, SendArg a1, SendArg a2) =>
+        Instance.BaseSendMsg(_type, new SendArgs(a0, a1, a2));
+
+    public static void SendMsg(SendType _type, SendArgs _objs) => Instance.BaseSendMsg(_type, _objs);
 
     public static bool HasListener(SendType _type) => Instance.BaseHasListener(_type);
 

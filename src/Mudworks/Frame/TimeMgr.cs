@@ -52,7 +52,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
         // The excess over a minute is dropped.
         countTime = 0;
         CountMinute = m_countMinute + 1;
-        Send.SendMsg(SendType.MissionValueAdd, MissionType.PlayTime, 1.0, 0);
+        Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(MissionType.PlayTime), 1.0, 0);
         LogEvent();
     }
 

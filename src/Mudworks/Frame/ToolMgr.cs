@@ -66,8 +66,11 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         return new Vector3(dx * cos - dy * sin + centerPos.X, dx * sin + dy * cos + centerPos.Y, centerPos.Z);
     }
 
-    /// <summary>Runs the callback after a wait of game time; not cancellable.</summary>
-    public void DelayCallBack(Action? callBack, float delayTime) => CoDelegator.Coroutine(CoDelayCallBack(callBack, delayTime));
+    /// <summary>
+    /// Runs the callback after a wait of game time, as a routine on <see cref="CoDelegator"/> that waits and then
+    /// calls; not cancellable. Its parts are reused, so a delayed call allocates nothing.
+    /// </summary>
+    public void DelayCallBack(Action? callBack, float delayTime) => CoDelegator.Instance.CallAfter(delayTime, callBack);
 
     public IEnumerator CoDelayCallBack(Action? callBack, float delayTime)
     {

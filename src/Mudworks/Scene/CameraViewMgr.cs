@@ -220,13 +220,13 @@ public sealed class CameraViewMgr : Singleton<CameraViewMgr>
         }
     }
 
-    private void OnNothing(object[] objs)
+    private void OnNothing(SendArgs objs)
     {
     }
 
-    private void OnCameraToGod(object[] objs) => targetPos = FactoryViewMgr.Instance.GetGodCameraPos();
+    private void OnCameraToGod(SendArgs objs) => targetPos = FactoryViewMgr.Instance.GetGodCameraPos();
 
-    private void OnFactoryChange(object[] objs)
+    private void OnFactoryChange(SendArgs objs)
     {
         lastPos = targetPos = defaultPos;
         velocity = Vector3.Zero;
@@ -234,9 +234,9 @@ public sealed class CameraViewMgr : Singleton<CameraViewMgr>
             m_camera.Transform.Position = defaultPos;
     }
 
-    private void OnCameraToLastLockFloor(object[] objs) => targetPos = FactoryViewMgr.Instance.GetNextCameraPos();
+    private void OnCameraToLastLockFloor(SendArgs objs) => targetPos = FactoryViewMgr.Instance.GetNextCameraPos();
 
-    private void OnCameraToLastUnLockFloor(object[] objs) => targetPos = FactoryViewMgr.Instance.GetLastUnlockCameraPos();
+    private void OnCameraToLastUnLockFloor(SendArgs objs) => targetPos = FactoryViewMgr.Instance.GetLastUnlockCameraPos();
 
     /// <summary>A critically damped spring from <paramref name="current"/> towards <paramref name="target"/>.</summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float deltaTime)

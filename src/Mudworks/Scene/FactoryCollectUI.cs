@@ -43,7 +43,7 @@ public sealed class FactoryCollectUI
     public void RefreshCoin()
     {
         if (FactoryView?.FactoryInfo is { } factory)
-            SceneText.Set(txtCurCoin, ToolMgr.Instance.ACNum(factory.Coin, false, 3));
+            SceneText.SetACNum(txtCurCoin, factory.Coin, false, 3);
     }
 
     public void RefreshIncome()

@@ -181,29 +181,29 @@ public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
         WindowMgr.Instance.OpenWindow(NEW_WORLD_WINDOW);
     }
 
-    private void OnGodUpgrade(object[] objs)
+    private void OnGodUpgrade(SendArgs objs)
     {
         if (currentFactoryView?.GodView is { } god)
             god.LevelUp((int)objs[0]);
     }
 
-    private void OnHidePortal(object[] objs)
+    private void OnHidePortal(SendArgs objs)
     {
         if (FactoryMgr.Instance.InPortal)
             LeavePortal();
     }
 
-    private void OnPreFactory(object[] objs) => NextFactor(false);
+    private void OnPreFactory(SendArgs objs) => NextFactor(false);
 
-    private void OnNextFactory(object[] objs) => NextFactor(true);
+    private void OnNextFactory(SendArgs objs) => NextFactor(true);
 
-    private void OnShowPortal(object[] objs) => ShowPortal();
+    private void OnShowPortal(SendArgs objs) => ShowPortal();
 
-    private void OnRefreshUI(object[] objs) => currentFactoryView?.RefreshUI();
+    private void OnRefreshUI(SendArgs objs) => currentFactoryView?.RefreshUI();
 
-    private void OnRefreshFloor(object[] objs) => currentFactoryView?.RefreshFloor();
+    private void OnRefreshFloor(SendArgs objs) => currentFactoryView?.RefreshFloor();
 
-    private void OnWorldChange(object[] objs)
+    private void OnWorldChange(SendArgs objs)
     {
         SetPortal(string.Empty);
         foreach (var view in factoryViewDic.Values)
@@ -211,14 +211,14 @@ public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
         InitFactory();
     }
 
-    private void OnFloorUnlock(object[] objs) => currentFactoryView?.CreateFloorView();
+    private void OnFloorUnlock(SendArgs objs) => currentFactoryView?.CreateFloorView();
 
     // The new-floor window comes with the windows; until then opening it logs its absence.
-    private void OnShowNewFloor(object[] objs) => WindowMgr.Instance.OpenWindow(NEW_FLOOR_WINDOW);
+    private void OnShowNewFloor(SendArgs objs) => WindowMgr.Instance.OpenWindow(NEW_FLOOR_WINDOW);
 
-    private void OnOpenGodBoost(object[] objs) => currentFactoryView?.OpenGodBoost((bool)objs[0]);
+    private void OnOpenGodBoost(SendArgs objs) => currentFactoryView?.OpenGodBoost((bool)objs[0]);
 
-    private void OnUnlockAllView(object[] objs)
+    private void OnUnlockAllView(SendArgs objs)
     {
         if (currentFactoryView == null)
             return;
@@ -226,25 +226,25 @@ public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
         currentFactoryView.RefreshFloor();
     }
 
-    private void OnFloorEarnCoin(object[] objs) =>
+    private void OnFloorEarnCoin(SendArgs objs) =>
         currentFactoryView?.GetFloorViewWithID((int)objs[0])?.ShowEarn((double)objs[1], (Vector3)objs[2]);
 
-    private void OnFactoryChange(object[] objs) => InitFactory();
+    private void OnFactoryChange(SendArgs objs) => InitFactory();
 
-    private void OnSpeedBoostOpen(object[] objs) => currentFactoryView?.RefreshSpeed();
+    private void OnSpeedBoostOpen(SendArgs objs) => currentFactoryView?.RefreshSpeed();
 
-    private void OnFactoryCoinChange(object[] objs) => currentFactoryView?.FactoryCollectUI.RefreshCoin();
+    private void OnFactoryCoinChange(SendArgs objs) => currentFactoryView?.FactoryCollectUI.RefreshCoin();
 
-    private void OnProductInfoChange(object[] objs) => currentFactoryView?.GetFloorViewWithID((int)objs[0])?.RefreshProductView(false);
+    private void OnProductInfoChange(SendArgs objs) => currentFactoryView?.GetFloorViewWithID((int)objs[0])?.RefreshProductView(false);
 
-    private void OnUnlockFloorSuccess(object[] objs) => currentFactoryView?.UnlockEffect((int)objs[0]);
+    private void OnUnlockFloorSuccess(SendArgs objs) => currentFactoryView?.UnlockEffect((int)objs[0]);
 
-    private void OnFactoryCoinCollect(object[] objs) => currentFactoryView?.GoldCtrl.CollectGold();
+    private void OnFactoryCoinCollect(SendArgs objs) => currentFactoryView?.GoldCtrl.CollectGold();
 
-    private void OnShowDeathCountDown(object[] objs) =>
-        currentFactoryView?.ShowWorkerCountDown((int)objs[0], (WorkerItemInfo)objs[1]);
+    private void OnShowDeathCountDown(SendArgs objs) =>
+        currentFactoryView?.ShowWorkerCountDown((int)objs[0], objs[1].Cast<WorkerItemInfo>());
 
-    private void OnProductMoveComplete(object[] objs)
+    private void OnProductMoveComplete(SendArgs objs)
     {
         if (currentFactoryView == null)
         {
@@ -254,5 +254,5 @@ public sealed class FactoryViewMgr : Singleton<FactoryViewMgr>
         currentFactoryView.GetFloorViewWithID((int)objs[0]);
     }
 
-    private void OnCheckUnlockTimeChange(object[] objs) => currentFactoryView?.FactoryUI.RefreshUnlock();
+    private void OnCheckUnlockTimeChange(SendArgs objs) => currentFactoryView?.FactoryUI.RefreshUnlock();
 }

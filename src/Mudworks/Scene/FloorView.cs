@@ -162,6 +162,9 @@ public sealed class FloorView
             workerViewList[i].RefreshAnimSpeed();
     }
 
+    // "Worker_" and the style's name, one template per style.
+    private static readonly string[] WorkerTemplates = Array.ConvertAll(Enum.GetNames<WorkerStyleType>(), name => "Worker_" + name);
+
     public void RefreshProductView(bool isStartRefres)
     {
         if (FloorInfo == null)
@@ -174,7 +177,7 @@ public sealed class FloorView
                 if (HasView(worker))
                     continue;
                 var style = (WorkerStyleType)ToolMgr.Instance.Range(0, 3);
-                var obj = ObjectPool.Instance.Get("Worker", string.Format("Worker_{0}", style), productsTR, false);
+                var obj = ObjectPool.Instance.Get("Worker", WorkerTemplates[(int)style], productsTR, false);
                 if (obj == null)
                     continue;
                 var view = WorkerItemView.Create(FloorInfo.RefFloor.ProductType, obj);
@@ -183,11 +186,12 @@ public sealed class FloorView
             }
             return;
         }
-        foreach (var view in workerViewList.ToArray())
+        for (var i = 0; i < workerViewList.Count; i++)
         {
+            var view = workerViewList[i];
             if (view.ItemInfo != null && workers.Contains(view.ItemInfo))
                 continue;
-            workerViewList.Remove(view);
+            workerViewList.RemoveAt(i--);
             // A dying figure clears itself after its slump; one whose worker vanished without dying goes at once.
             if (isStartRefres || view.ItemInfo != null)
                 view.ClearData();

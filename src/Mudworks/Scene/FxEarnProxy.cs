@@ -34,15 +34,29 @@ public sealed class FxEarnProxy : Behaviour
         animEarn?.Rebind();
         var random = Runtime.Current.Random;
         Transform.Position += new Vector3(random.Range(-SPREAD_X, SPREAD_X), random.Range(0f, SPREAD_UP), 0f);
-        var text = "+" + ToolMgr.Instance.ACNumToRound(gain, 3);
-        var mul = BoostMgr.Instance.TotalMul;
-        if (mul > 1f)
-            text += "\nx" + mul.ToString(CultureInfo.CurrentCulture);
-        if (txtEarn != null)
-            txtEarn.Text = text;
+        SetEarnText(gain, BoostMgr.Instance.TotalMul);
         SceneObject.SetActive(true);
         StopDelay();
         delay = TimeDelayCtrl.Instance.AddDelay(LIFE_TIME, clear);
+    }
+
+    // "+" and the rounded gain, and on a second line "x" and the boost factor while one is on. A pop-up is pooled
+    // and the gains of a floor repeat, so its label mostly keeps its text and no string is made.
+    private void SetEarnText(double gain, float mul)
+    {
+        if (txtEarn == null)
+            return;
+        Span<char> text = stackalloc char[AcNumMgr.TEXT_ROOM];
+        text[0] = '+';
+        var length = AcNumMgr.ACNumToRound(gain, 3, text[1..]);
+        if (length >= 0 && mul > 1f)
+            length = "\nx".TryCopyTo(text[(length + 1)..]) && mul.TryFormat(text[(length + 3)..], out var factor, default, CultureInfo.CurrentCulture)
+                ? length + 2 + factor
+                : -1;
+        if (length >= 0)
+            txtEarn.SetText(text[..(length + 1)]);
+        else
+            txtEarn.Text = "+" + ToolMgr.Instance.ACNumToRound(gain, 3) + (mul > 1f ? "\nx" + mul.ToString(CultureInfo.CurrentCulture) : "");
     }
 
     public void ClearData()

@@ -21,6 +21,7 @@ public sealed class GoldCtrl
 
     private readonly List<Transform> goldBasePointList = new();
     private readonly Dictionary<Transform, List<GoldItemView>> goldCountDic = new();
+    private readonly Stack<GoldItemView> spareCoins = new();
     private Transform? putRoot;
 
     public GoldCtrl(SceneObject itemgo)
@@ -81,7 +82,16 @@ public sealed class GoldCtrl
         if (obj == null)
             return;
         obj.Transform.EulerAngles = new Vector3(0f, pile.Count * STAGGER_TURN, 0f);
-        var coin = new GoldItemView(obj);
+        GoldItemView coin;
+        if (spareCoins.TryPop(out var spare))
+        {
+            coin = spare;
+            coin.Attach(obj);
+        }
+        else
+        {
+            coin = new GoldItemView(obj, spareCoins);
+        }
         var isMax = pile.Count >= POINT_MAX_COUNT;
         if (!isMax)
             pile.Add(coin);

@@ -3,7 +3,10 @@ using Mudworks.Engine;
 
 namespace Mudworks;
 
-/// <summary>One coin of a pile: it grows, drops a unit onto its place, and on a full pile vanishes after landing.</summary>
+/// <summary>
+/// One coin of a pile: it grows, drops a unit onto its place, and on a full pile vanishes after landing. A cleared
+/// coin goes back to its yard's spares with its object, and serves the next coin dropped there.
+/// </summary>
 public sealed class GoldItemView
 {
     private const float GROW_TIME = 0.2f;
@@ -14,16 +17,25 @@ public sealed class GoldItemView
     private Tween? moveTW;
     private Vector3 putPos;
     private bool vanishOnLanding;
-    private Action? landed;
-    private Action? clear;
 
-    public GoldItemView(SceneObject obj)
+    private readonly Stack<GoldItemView> spares;
+    private bool inPlay;
+
+    public GoldItemView(SceneObject obj, Stack<GoldItemView> _spares)
+    {
+        spares = _spares;
+        Attach(obj);
+    }
+
+    public SceneObject ItemGO { get; private set; } = null!;
+
+    /// <summary>Takes a coin object from the pool; the view is in play until <see cref="Clear"/>.</summary>
+    public void Attach(SceneObject obj)
     {
         ItemGO = obj;
         obj.Transform.LocalScale = Vector3.Zero;
+        inPlay = true;
     }
-
-    public SceneObject ItemGO { get; }
 
     public void Show(Vector3 _putPos, bool isMax)
     {
@@ -32,14 +44,14 @@ public sealed class GoldItemView
         scaleTW = t.ScaleTo(1f, GROW_TIME);
         t.Position = putPos + Vector3.UnitY;
         vanishOnLanding = isMax;
-        moveTW = t.MoveTo(putPos, DROP_TIME).Ease(Ease.InSine).OnComplete(landed ??= Landed);
+        moveTW = t.MoveTo(putPos, DROP_TIME).Ease(Ease.InSine).OnComplete(static coin => coin.Landed(), this);
     }
 
     private void Landed()
     {
         SoundMgr.Instance.PlaySound(SoundNames.CoinLand);
         if (vanishOnLanding)
-            scaleTW = ItemGO.Transform.ScaleTo(0f, VANISH_TIME).OnComplete(clear ??= Clear);
+            scaleTW = ItemGO.Transform.ScaleTo(0f, VANISH_TIME).OnComplete(static coin => coin.Clear(), this);
     }
 
     public void Clear()
@@ -47,6 +59,10 @@ public sealed class GoldItemView
         scaleTW?.Kill();
         moveTW?.Kill();
         ObjectPool.Instance.Recycle(ItemGO, false);
+        if (!inPlay)
+            return;
+        inPlay = false;
+        spares.Push(this);
     }
 
     public void ClearData()

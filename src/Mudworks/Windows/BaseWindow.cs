@@ -151,7 +151,7 @@ public abstract class BaseWindow : Behaviour
             Finish(opening);
             return;
         }
-        tweener.SetUpdate(true).OnComplete(opening ? FinishOpen : FinishClose);
+        tweener.Value.SetUpdate(true).OnComplete(opening ? FinishOpen : FinishClose);
     }
 
     private void FinishOpen()

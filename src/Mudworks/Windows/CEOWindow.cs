@@ -64,7 +64,7 @@ public sealed class CEOWindow : BaseWindowWrapper<CEOWindow>
         imgHireIcon?.SetActive(CEOMgr.Instance.GetHireCost(0) >= 1);
     }
 
-    private void OnCEOUpgrade(object[] objs) => RefreshList();
+    private void OnCEOUpgrade(SendArgs objs) => RefreshList();
 
     private void OnHireClick()
     {

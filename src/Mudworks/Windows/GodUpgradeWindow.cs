@@ -38,7 +38,7 @@ public sealed class GodUpgradeWindow : BaseWindowWrapper<GodUpgradeWindow>
             item.ClearMsg();
     }
 
-    private void OnRefreshGodUpgrade(object[] objs) => Refresh();
+    private void OnRefreshGodUpgrade(SendArgs objs) => Refresh();
 
     private void Refresh()
     {

@@ -69,7 +69,7 @@ public sealed class GoldItemWindow : BaseWindowWrapper<GoldItemWindow>
 
     private void OnSellClick()
     {
-        Send.SendMsg(SendType.ShowFlyCoin, CurrencyType.Cash, Transform.Position, FLY_COINS);
+        Send.SendMsg(SendType.ShowFlyCoin, SendArg.Enum(CurrencyType.Cash), Transform.Position, FLY_COINS);
         CurrencyMgr.Instance.AddCoin(reward);
         CloseWindow();
         AdManager.Instance.ShowInterstitialAD();

@@ -32,9 +32,9 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         imgProgress.FillAmount = MathF.Max(tables, sceneProgress);
     }
 
-    private void OnLoadingProgress(object[] objs)
+    private void OnLoadingProgress(SendArgs objs)
     {
-        if (objs.Length > 0 && objs[0] is float progress)
-            sceneProgress = progress;
+        if (objs.Length > 0 && objs[0].Kind == SendArgKind.Float)
+            sceneProgress = (float)objs[0];
     }
 }

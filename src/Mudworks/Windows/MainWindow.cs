@@ -62,5 +62,5 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         topPanelProxy?.Update(Time.DeltaTime);
     }
 
-    private void OnFloorUnlock(object[] objs) => ShowBtn();
+    private void OnFloorUnlock(SendArgs objs) => ShowBtn();
 }

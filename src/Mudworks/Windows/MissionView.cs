@@ -80,7 +80,7 @@ public sealed class MissionView
         if (window.isAnimating || missionInfo == null || !missionInfo.CanComplete())
             return;
         var from = btnCollect!.Transform.Position;
-        Send.SendMsg(SendType.ShowFlyCoin, CurrencyType.Diamond, from, missionInfo.Reward);
+        Send.SendMsg(SendType.ShowFlyCoin, SendArg.Enum(CurrencyType.Diamond), from, missionInfo.Reward);
         missionInfo.CompleteMission();
     }
 }

@@ -56,13 +56,13 @@ public sealed class MissionWindow : BaseWindowWrapper<MissionWindow>
             CloseWindow();
     }
 
-    private void OnMissionValueChange(object[] objs)
+    private void OnMissionValueChange(SendArgs objs)
     {
         if (!isAnimating)
             RefreshList();
     }
 
-    private void OnMissionComplete(object[] objs)
+    private void OnMissionComplete(SendArgs objs)
     {
         var index = (int)objs[0];
         if (index < 0 || index >= viewList.Count)

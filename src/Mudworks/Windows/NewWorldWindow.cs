@@ -59,7 +59,7 @@ public sealed class NewWorldWindow : BaseWindowWrapper<NewWorldWindow>
         imgUnActive?.SetActive(complete < n);
     }
 
-    private void OnRefreshNewWorld(object[] objs) => RefreshPoint();
+    private void OnRefreshNewWorld(SendArgs objs) => RefreshPoint();
 
     private void OnEnterClick()
     {

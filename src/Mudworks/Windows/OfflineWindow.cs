@@ -57,7 +57,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     public void Collect(int mul)
     {
         CurrencyMgr.Instance.AddCoin(reward * mul);
-        Send.SendMsg(SendType.ShowFlyCoin, CurrencyType.Cash, Transform.Position, FLY_COINS);
+        Send.SendMsg(SendType.ShowFlyCoin, SendArg.Enum(CurrencyType.Cash), Transform.Position, FLY_COINS);
     }
 
     private void OnADClick() => RewardedVideo.Show(PLACEMENT, SuccessAD);

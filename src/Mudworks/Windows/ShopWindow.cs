@@ -49,5 +49,5 @@ public sealed class ShopWindow : BaseWindowWrapper<ShopWindow>
         boostGroup?.RefreshList();
     }
 
-    private void OnItemChange(object[] objs) => RefreshList();
+    private void OnItemChange(SendArgs objs) => RefreshList();
 }

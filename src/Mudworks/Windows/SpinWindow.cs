@@ -113,8 +113,8 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
             return;
         info.GetReward();
         if (info.refSpin.RewardType == RewardType.Diamond)
-            Send.SendMsg(SendType.ShowFlyCoin, CurrencyType.Diamond, Transform.Position, (int)info.GetRewardValue());
+            Send.SendMsg(SendType.ShowFlyCoin, SendArg.Enum(CurrencyType.Diamond), Transform.Position, (int)info.GetRewardValue());
         else
-            Send.SendMsg(SendType.ShowFlyCoin, CurrencyType.Cash, Transform.Position, FLY_COINS);
+            Send.SendMsg(SendType.ShowFlyCoin, SendArg.Enum(CurrencyType.Cash), Transform.Position, FLY_COINS);
     }
 }

@@ -27,6 +27,6 @@ public sealed class TimeWarpView : GroupItemView
     public override void OnClick()
     {
         if (info != null && info.Buy())
-            Send.SendMsg(SendType.ShowFlyCoin, CurrencyType.Cash, Trans.Position, FLY_COINS);
+            Send.SendMsg(SendType.ShowFlyCoin, SendArg.Enum(CurrencyType.Cash), Trans.Position, FLY_COINS);
     }
 }

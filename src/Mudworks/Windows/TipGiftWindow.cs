@@ -105,7 +105,7 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
 
     public void CollectReward(float mul)
     {
-        Send.SendMsg(SendType.ShowFlyCoin, CurrencyType.Cash, btnAD?.Transform.Position ?? Transform.Position, FLY_COINS);
+        Send.SendMsg(SendType.ShowFlyCoin, SendArg.Enum(CurrencyType.Cash), btnAD?.Transform.Position ?? Transform.Position, FLY_COINS);
         CurrencyMgr.Instance.AddCoin(reward * mul);
         CloseWindow();
     }

@@ -78,12 +78,12 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         if (!currency.Gold.Equals(shownGold))
         {
             shownGold = currency.Gold;
-            Util.SetText(txtCurrency, ToolMgr.Instance.ACNum(shownGold, false, 3));
+            SceneText.SetACNum(txtCurrency, shownGold, false, 3);
         }
         if (!currency.Diamond.Equals(shownDiamond))
         {
             shownDiamond = currency.Diamond;
-            Util.SetText(txtDiamond, ToolMgr.Instance.ACNum(shownDiamond, false, 3));
+            SceneText.SetACNum(txtDiamond, shownDiamond, false, 3);
         }
     }
 
@@ -102,16 +102,16 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         }
     }
 
-    private void OnCurrencyChange(object[] objs) => RefreshCurrency();
+    private void OnCurrencyChange(SendArgs objs) => RefreshCurrency();
 
     // Stays up while the disk refuses the save, so the player knows progress is only in memory.
     private void RefreshSaveState() => txtNotSaved?.SceneObject.SetActive(LocalSave.SaveRefused);
 
-    private void OnSaveRefusedChange(object[] objs) => RefreshSaveState();
+    private void OnSaveRefusedChange(SendArgs objs) => RefreshSaveState();
 
-    private void OnShowTopClose(object[] objs)
+    private void OnShowTopClose(SendArgs objs)
     {
-        closeWindowName = objs.Length > 0 ? objs[0] as string ?? "" : "";
+        closeWindowName = objs.Length > 0 ? objs[0].As<string>() ?? "" : "";
         if (closeKey != null)
             closeKey.ForWindow = closeWindowName;
         btnClose?.SceneObject.SetActive(true);
@@ -128,11 +128,12 @@ public sealed class TopDataWindow : BaseWindowWrapper<TopDataWindow>
         btnClose?.SceneObject.SetActive(false);
     }
 
-    private void OnShowFlyCoin(object[] objs)
+    private void OnShowFlyCoin(SendArgs objs)
     {
-        if (objs.Length < 3 || objs[0] is not CurrencyType type || objs[2] is not int count || count <= 0)
+        if (objs.Length < 3 || !objs[0].TryEnum(out CurrencyType type) || objs[2].Kind != SendArgKind.Int || (int)objs[2] <= 0)
             return;
-        var start = objs[1] is Vector3 position ? position : Vector3.Zero;
+        var count = (int)objs[2];
+        var start = objs[1].Kind == SendArgKind.Vector ? (Vector3)objs[1] : Vector3.Zero;
         var cash = type == CurrencyType.Cash;
         var target = (cash ? imgCoin : imgDiamond)?.Transform.Position ?? Vector3.Zero;
         ShowFlyEffect(start, target, count, cash ? COIN_SPRITE : DIAMOND_SPRITE);

@@ -65,11 +65,11 @@ public sealed class UpgradeWindow : BaseWindowWrapper<UpgradeWindow>
         epic?.Show(type);
     }
 
-    private void OnGoldChange(object[] objs) => common?.RefreshList();
+    private void OnGoldChange(SendArgs objs) => common?.RefreshList();
 
-    private void OnDiamondChange(object[] objs) => epic?.RefreshList();
+    private void OnDiamondChange(SendArgs objs) => epic?.RefreshList();
 
-    private void OnResearchRefresh(object[] objs)
+    private void OnResearchRefresh(SendArgs objs)
     {
         common?.RefreshList();
         epic?.RefreshList();

@@ -72,7 +72,7 @@ public class InstantiateTests
 
         Assert.Null(copy.Slide);
         Assert.Null(copy.Wait);
-        Assert.True(view.Slide!.IsActive);
+        Assert.True(view.Slide!.Value.IsActive);
         Assert.True(view.Wait!.IsRunning);
     }
 

@@ -212,4 +212,74 @@ public class CoroutineTests
         Step();
         Assert.Equal(new[] { "s0", "s1" }, _log);
     }
+
+    [Theory]
+    [InlineData(1.0f, 0.25f, 4)]
+    [InlineData(1.2f, 0.1f, 12)]
+    [InlineData(0f, 0.25f, 1)]
+    [InlineData(float.NaN, 0.25f, 1)]
+    public void A_delayed_call_fires_once_on_the_frame_its_wait_would_end(float seconds, float dt, int framesUntilCall)
+    {
+        _host.CallAfter(seconds, () => _log.Add("called"));
+        Step(framesUntilCall - 1, dt);
+        Assert.Empty(_log);
+        Step(1, dt);
+        Assert.Equal(new[] { "called" }, _log);
+        Step(5, dt);
+        Assert.Single(_log);
+    }
+
+    [Fact]
+    public void A_delayed_call_dropped_with_its_object_stays_dropped_when_its_parts_serve_the_next_call()
+    {
+        _host.CallAfter(0.5f, () => _log.Add("dropped"));
+        _host.SceneObject.SetActive(false);
+        Step();
+        _host.SceneObject.SetActive(true);
+        _host.CallAfter(0.5f, () => _log.Add("second"));
+        Step(4);
+        Assert.Equal(new[] { "second" }, _log);
+        Assert.Equal(0, Runtime.Current.Coroutines.RunningCount);
+    }
+
+    [Fact]
+    public void A_delayed_call_stopped_by_its_handle_never_fires_and_a_stale_handle_stops_nothing()
+    {
+        var stopped = _host.CallAfter(0.5f, () => _log.Add("stopped"));
+        stopped.Stop();
+        Step();
+        var first = _host.CallAfter(0.25f, () => _log.Add("first"));
+        Step();
+        // The first call is over; its parts now serve the second, which its old handle must not stop.
+        var second = _host.CallAfter(0.5f, () => _log.Add("second"));
+        first.Stop();
+        Assert.False(first.IsRunning);
+        Assert.True(second.IsRunning);
+        Step(2);
+        Assert.Equal(new[] { "first", "second" }, _log);
+        Assert.False(second.IsRunning);
+    }
+
+    [Fact]
+    public void Delayed_calls_allocate_nothing_once_their_parts_are_reused()
+    {
+        var calls = 0;
+        Action call = () => calls++;
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                _host.CallAfter(0.25f, call);
+                _host.CallAfter(0.5f, call);
+                Step();
+            }
+        }
+
+        Frames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.True(calls >= 200);
+    }
 }

@@ -16,8 +16,8 @@ public class TweenReentrancyTests
     [Fact]
     public void KillingAnotherTweenInsideOnCompleteKeepsItFromCompleting()
     {
-        Tween? other = null;
-        Float(() => _a, v => _a = v, 1f, 0.1f).OnComplete(() => other!.Kill());
+        var other = default(Tween);
+        Float(() => _a, v => _a = v, 1f, 0.1f).OnComplete(() => other.Kill());
         other = Float(() => _b, v => _b = v, 1f, 0.1f).OnComplete(() => _journal.Add("other"));
         Runtime.Current.Tick(0.1f);
         Runtime.Current.Tick(0.1f);
@@ -59,11 +59,11 @@ public class TweenReentrancyTests
     [InlineData(true)]
     public void KillingItselfInItsOwnCallbackIsHarmless(bool complete)
     {
-        Tween? self = null;
+        var self = default(Tween);
         self = Float(() => _a, v => _a = v, 1f, 0.1f).OnComplete(() =>
         {
             _journal.Add("done");
-            self!.Kill(complete);
+            self.Kill(complete);
         });
         Runtime.Current.Tick(0.1f);
         Runtime.Current.Tick(0.1f);

@@ -128,11 +128,11 @@ public class TweenTimingTests
     {
         var completed = 0;
         var activeInside = true;
-        Tween? tween = null;
+        var tween = default(Tween);
         tween = ValueTo(1f, 0.5f).OnComplete(() =>
         {
             completed++;
-            activeInside = tween!.IsActive;
+            activeInside = tween.IsActive;
         });
         Step(0.2f, 10);
         tween.Kill(complete: true);
@@ -162,5 +162,48 @@ public class TweenTimingTests
         Assert.Equal(15f, _value, 4);
         Step(0.5f);
         Assert.Equal(10f, _value, 4);
+    }
+
+    private sealed class Counter
+    {
+        public int Calls;
+    }
+
+    [Fact]
+    public void A_completion_with_a_target_calls_it_once_and_leaves_nothing_behind_for_the_reused_core()
+    {
+        var counter = new Counter();
+        ValueTo(1f, 0.5f).OnComplete(static c => c.Calls++, counter);
+        ValueTo(2f, 1f).OnComplete(static c => c.Calls += 10, counter).Kill(complete: true);
+        Assert.Equal(10, counter.Calls);
+        Step(0.25f, 2);
+        Assert.Equal(11, counter.Calls);
+
+        // The finished cores serve these tweens now; neither may call the old target.
+        ValueTo(3f, 0.25f).OnComplete(() => { });
+        ValueTo(3f, 0.25f);
+        Step(0.25f, 2);
+        Assert.Equal(11, counter.Calls);
+    }
+
+    [Fact]
+    public void Tweens_with_target_callbacks_allocate_nothing_once_their_cores_are_reused()
+    {
+        var counter = new Counter();
+        var target = new SceneObject("target").Transform;
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                target.MoveTo(new System.Numerics.Vector3(i, 0f, 0f), 0.1f).Ease(Ease.OutSine).OnComplete(static c => c.Calls++, counter);
+                Step(0.05f);
+            }
+        }
+
+        Frames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(counter.Calls >= 100);
     }
 }

@@ -38,6 +38,26 @@ public class LabelTests
     }
 
     [Fact]
+    public void TextSetFromCharactersMakesAStringOnlyWhenItDiffers()
+    {
+        using var host = new HeadlessHost();
+        var label = Label(1000f, 100f);
+        label.SetText("12.5K".AsSpan());
+        var shown = label.Text;
+        Assert.Equal("12.5K", shown);
+
+        Span<char> same = stackalloc char[] { '1', '2', '.', '5', 'K' };
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.SetText(same);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(shown, label.Text);
+
+        label.SetText(same[..2]);
+        Assert.Equal("12", label.Text);
+        Assert.Equal("12", label.GetLine(0));
+    }
+
+    [Fact]
     public void LayoutFollowsTextAndRectangleChanges()
     {
         using var host = new HeadlessHost();

@@ -85,7 +85,7 @@ internal sealed class EconomyScope : IDisposable
     {
         var sent = new List<(SendType, object[])>();
         foreach (var type in types)
-            Send.RegisterMsg(type, args => sent.Add((type, args)));
+            Send.RegisterMsg(type, args => sent.Add((type, args.ToObjects())));
         return sent;
     }
 

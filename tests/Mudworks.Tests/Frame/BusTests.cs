@@ -10,31 +10,76 @@ public sealed class BusTests : IDisposable
     public void Dispose() => _scope.Dispose();
 
     [Fact]
-    public void Handlers_run_in_registration_order_with_the_senders_array()
+    public void Handlers_run_in_registration_order_with_the_senders_arguments()
     {
-        object[]? seenByA = null;
-        object[]? seenByB = null;
-        Send.RegisterMsg(SendType.GoldChange, objs => { seenByA = objs; _calls.Add("a"); });
-        Send.RegisterMsg(SendType.GoldChange, objs => { seenByB = objs; _calls.Add("b"); });
-        var args = new object[] { 5.0, 10.0 };
+        object?[]? seenByA = null;
+        object?[]? seenByB = null;
+        Send.RegisterMsg(SendType.GoldChange, objs => { seenByA = objs.ToObjects(); _calls.Add("a"); });
+        Send.RegisterMsg(SendType.GoldChange, objs => { seenByB = objs.ToObjects(); _calls.Add("b"); });
 
-        Send.SendMsg(SendType.GoldChange, args);
+        Send.SendMsg(SendType.GoldChange, 5.0, 10.0);
 
         Assert.Equal(new[] { "a", "b" }, _calls);
-        Assert.Same(args, seenByA);
-        Assert.Same(args, seenByB);
+        Assert.Equal(new object[] { 5.0, 10.0 }, seenByA);
+        Assert.Equal(new object[] { 5.0, 10.0 }, seenByB);
     }
 
     [Fact]
-    public void A_send_without_arguments_passes_an_empty_array()
+    public void A_send_without_arguments_passes_none()
     {
-        object[]? seen = null;
-        Send.RegisterMsg(SendType.SaveGame, objs => seen = objs);
+        var seen = -1;
+        Send.RegisterMsg(SendType.SaveGame, objs => seen = objs.Length);
 
         Send.SendMsg(SendType.SaveGame);
 
-        Assert.NotNull(seen);
-        Assert.Empty(seen);
+        Assert.Equal(0, seen);
+    }
+
+    [Fact]
+    public void Arguments_arrive_as_the_kinds_they_were_sent_as()
+    {
+        var worker = new object();
+        object?[]? seen = null;
+        Send.RegisterMsg(SendType.ShowFlyCoin, objs => seen = objs.ToObjects());
+
+        Send.SendMsg(SendType.ShowFlyCoin, new SendArgs(SendArg.Enum(CurrencyType.Diamond), new System.Numerics.Vector3(1, 2, 3), 7L, SendArg.Ref(worker)));
+        Assert.Equal(new object[] { CurrencyType.Diamond, new System.Numerics.Vector3(1, 2, 3), 7L, worker }, seen);
+
+        Send.SendMsg(SendType.ShowFlyCoin, 1.5f, true, "name");
+        Assert.Equal(new object[] { 1.5f, true, "name" }, seen);
+    }
+
+    [Fact]
+    public void Reading_an_argument_as_another_kind_fails_as_an_unboxing_cast_would()
+    {
+        var args = new SendArgs(2.0, SendArg.Enum(CurrencyType.Cash), "text");
+
+        Assert.Throws<InvalidCastException>(() => (int)args[0]);
+        Assert.Throws<InvalidCastException>(() => args[1].AsEnum<MissionType>());
+        Assert.Throws<InvalidCastException>(() => args[2].Cast<TipInfo>());
+        Assert.Throws<IndexOutOfRangeException>(() => args[3]);
+        Assert.Equal(CurrencyType.Cash, args[1].AsEnum<CurrencyType>());
+        Assert.Equal(2.0, args[0].Number);
+        Assert.Null(args[2].As<TipInfo>());
+    }
+
+    [Fact]
+    public void A_send_to_handlers_allocates_nothing()
+    {
+        var sum = 0.0;
+        Send.RegisterMsg(SendType.FloorEarnCoin, objs => sum += (double)objs[1]);
+        Send.RegisterMsg(SendType.FloorEarnCoin, objs => sum += ((System.Numerics.Vector3)objs[2]).Y);
+        void Sends(int count)
+        {
+            for (var i = 0; i < count; i++)
+                Send.SendMsg(SendType.FloorEarnCoin, 1, 2.0, new System.Numerics.Vector3(0, 1, 0));
+        }
+
+        Sends(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Sends(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(330.0, sum);
     }
 
     [Fact]
@@ -192,5 +237,5 @@ public sealed class BusTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 78), values);
     }
 
-    private void Handler(object[] _) => _calls.Add("handler");
+    private void Handler(SendArgs _) => _calls.Add("handler");
 }

@@ -39,6 +39,25 @@ public sealed class NumberFormatTests : IDisposable
         Assert.Equal(expected, ToolMgr.Instance.ACNum(amount, false, 3));
 
     [Theory]
+    [InlineData(1234567, false, "1.23M")]
+    [InlineData(12.34, true, "12.3")]
+    [InlineData(-1e300, false, null)] // longer than the usual room: written whole all the same
+    public void ACNum_written_into_characters_matches_the_string_and_reports_too_little_room(double amount, bool getFloat, string? expected)
+    {
+        expected ??= amount.ToString("#0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(expected, AcNumMgr.ACNum(amount, getFloat, 3));
+        Span<char> room = stackalloc char[AcNumMgr.TEXT_ROOM];
+        var length = AcNumMgr.ACNum(amount, getFloat, 3, room);
+        if (expected.Length > room.Length)
+        {
+            Assert.Equal(-1, length);
+            return;
+        }
+        Assert.Equal(expected, room[..length].ToString());
+        Assert.Equal(-1, AcNumMgr.ACNum(amount, getFloat, 3, room[..(expected.Length - 1)]));
+    }
+
+    [Theory]
     [InlineData(12.34, "12.3")]
     [InlineData(0, "0.0")]
     [InlineData(1500, "1.5K")] // above the threshold getFloat changes nothing

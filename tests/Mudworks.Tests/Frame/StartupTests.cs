@@ -202,7 +202,7 @@ public sealed class StartupTests
     private static List<object[]> CountSaves()
     {
         var saves = new List<object[]>();
-        Send.RegisterMsg(SendType.SaveGame, saves.Add);
+        Send.RegisterMsg(SendType.SaveGame, objs => saves.Add(objs.ToObjects()));
         return saves;
     }
 }

@@ -13,7 +13,7 @@ public sealed class TimeMgrTests : IDisposable
     public TimeMgrTests()
     {
         new SceneObject("AdManager").AddComponent<AdManager>().Configure(new GameOptions(_dataDir, AdManager.ADS_OFF));
-        Send.RegisterMsg(SendType.MissionValueAdd, objs => _missionAdds.Add(objs));
+        Send.RegisterMsg(SendType.MissionValueAdd, objs => _missionAdds.Add(objs.ToObjects()));
     }
 
     public void Dispose()

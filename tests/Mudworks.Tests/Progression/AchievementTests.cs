@@ -18,7 +18,7 @@ public sealed class AchievementTests : ProgressionTest
         .SelectMany(i => i.dataList).Single(d => d.refAchievement.Index == index);
 
     private static void Produce(int productID, int count = 1) =>
-        Send.SendMsg(SendType.AddAchievement, AchievementType.Product, productID, count);
+        Send.SendMsg(SendType.AddAchievement, SendArg.Enum(AchievementType.Product), productID, count);
 
     [Theory]
     [InlineData(100, 1.5f, 150)]

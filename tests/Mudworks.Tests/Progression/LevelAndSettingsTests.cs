@@ -55,7 +55,7 @@ public sealed class LevelAndSettingsTests : ProgressionTest
         var grades = Capture(SendType.GradeChange);
         var exps = Capture(SendType.ExpChange);
 
-        GradeMgr.Instance.OnExpAdd(new object[] { 250 });
+        GradeMgr.Instance.OnExpAdd(new SendArgs(250));
 
         Assert.Equal((2, 50, 300), (GradeMgr.Instance.CurGrade, GradeMgr.Instance.CurExp, GradeMgr.Instance.MaxExp));
         Assert.Equal(2, Store.GetInt("Grade", 0));

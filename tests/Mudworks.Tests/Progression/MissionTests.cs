@@ -16,7 +16,7 @@ public sealed class MissionTests : ProgressionTest
     }
 
     private static void Progress(MissionType type, double value, int parameter = 0) =>
-        Send.SendMsg(SendType.MissionValueAdd, type, value, parameter);
+        Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(type), value, parameter);
 
     [Fact]
     public void FirstIdleTableMissionFillsSlotZeroAndCountsProgressMadeBefore()

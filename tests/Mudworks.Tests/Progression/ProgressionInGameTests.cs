@@ -42,7 +42,7 @@ public sealed class ProgressionInGameTests
         { "achievement", () =>
             {
                 var data = AchievementMgr.Instance.infoDic[100].dataList[0];
-                Send.SendMsg(SendType.AddAchievement, AchievementType.Product, 1, data.GetCondition());
+                Send.SendMsg(SendType.AddAchievement, SendArg.Enum(AchievementType.Product), 1, data.GetCondition());
                 data.Complete();
                 return Math.Max(1.0, data.refAchievement.Profit);
             } },
@@ -69,7 +69,7 @@ public sealed class ProgressionInGameTests
         var gifts = new List<TipGiftInfo>();
         Send.RegisterMsg(SendType.ShowTip, objs =>
         {
-            if (objs[0] is TipGiftInfo gift)
+            if (objs[0].As<TipGiftInfo>() is { } gift)
                 gifts.Add(gift);
         });
 

@@ -31,7 +31,7 @@ public abstract class ProgressionTest : IDisposable
     protected static List<object[]> Capture(SendType type)
     {
         var sent = new List<object[]>();
-        Send.RegisterMsg(type, objs => sent.Add(objs));
+        Send.RegisterMsg(type, objs => sent.Add(objs.ToObjects()));
         return sent;
     }
 

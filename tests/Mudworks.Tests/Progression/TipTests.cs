@@ -9,7 +9,7 @@ public sealed class TipTests : ProgressionTest
 
     public TipTests()
     {
-        Send.RegisterMsg(SendType.ShowTip, objs => _shown.Add((Runtime.Current.Clock.Time, (TipInfo)objs[0])));
+        Send.RegisterMsg(SendType.ShowTip, objs => _shown.Add((Runtime.Current.Clock.Time, objs[0].Cast<TipInfo>())));
     }
 
     private static TipMgr Tips => TipMgr.Instance;

@@ -87,7 +87,7 @@ public sealed class FlyingRewardTests : IDisposable
         var bar = TopDataWindow.Instance!;
         var target = (type == CurrencyType.Cash ? bar.imgCoin : bar.imgDiamond)!.Transform.Position;
 
-        Send.SendMsg(SendType.ShowFlyCoin, type, new Vector3(0f, -2f, 100f), 20);
+        Send.SendMsg(SendType.ShowFlyCoin, SendArg.Enum(type), new Vector3(0f, -2f, 100f), 20);
 
         var flying = UIRootTwoD.Instance!.systemCanvas!.SceneObject;
         var icons = new List<FxCoinProxy>();
@@ -100,7 +100,7 @@ public sealed class FlyingRewardTests : IDisposable
         flying.GetComponentsInChildren(icons);
         Assert.Empty(icons);
 
-        Send.SendMsg(SendType.ShowFlyCoin, type, Vector3.Zero, 0);
+        Send.SendMsg(SendType.ShowFlyCoin, SendArg.Enum(type), Vector3.Zero, 0);
         flying.GetComponentsInChildren(icons);
         Assert.Empty(icons);
     }

@@ -9,7 +9,7 @@ public sealed class MissionAchievementWindowTests
     {
         using var game = WindowGame.Start(WindowGame.DevelopedSave(diamonds: 0));
         var slot = MissionMgr.Instance.CurMissionList.First(m => m.MissionType == MissionType.PlayTime);
-        Send.SendMsg(SendType.MissionValueAdd, MissionType.PlayTime, slot.TargetValue, 0);
+        Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(MissionType.PlayTime), slot.TargetValue, 0);
         var reward = slot.Reward;
         var flights = WindowGame.Record(SendType.ShowFlyCoin);
         var window = game.Open<MissionWindow>();
@@ -38,7 +38,7 @@ public sealed class MissionAchievementWindowTests
         using var game = WindowGame.Start(WindowGame.DevelopedSave(diamonds: 0));
         var ready = MissionMgr.Instance.CurMissionList.First(m => m.MissionType == MissionType.PlayTime);
         var waiting = MissionMgr.Instance.CurMissionList.First(m => m.MissionType != MissionType.PlayTime && !m.CanComplete());
-        Send.SendMsg(SendType.MissionValueAdd, MissionType.PlayTime, ready.TargetValue * 2, 0);
+        Send.SendMsg(SendType.MissionValueAdd, SendArg.Enum(MissionType.PlayTime), ready.TargetValue * 2, 0);
         var window = game.Open<MissionWindow>();
 
         var goal = AcNumMgr.ACNum(ready.TargetValue, false, 3);
@@ -53,7 +53,7 @@ public sealed class MissionAchievementWindowTests
     {
         using var game = WindowGame.Start();
         var data = AchievementMgr.Instance.infoDic[100].dataList[0];
-        Send.SendMsg(SendType.AddAchievement, AchievementType.Product, data.refAchievement.ProductID, data.GetCondition());
+        Send.SendMsg(SendType.AddAchievement, SendArg.Enum(AchievementType.Product), data.refAchievement.ProductID, data.GetCondition());
         var window = game.Open<AchievementWindow>();
         var view = window.circularScroll!.GetVisibleCell(0).GetComponent<AchievementView>()!;
         Assert.Same(data, view.data);

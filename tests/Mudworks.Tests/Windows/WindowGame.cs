@@ -30,7 +30,7 @@ public static class WindowGame
     public static List<object[]> Record(SendType type)
     {
         var sent = new List<object[]>();
-        Send.RegisterMsg(type, objs => sent.Add(objs));
+        Send.RegisterMsg(type, objs => sent.Add(objs.ToObjects()));
         return sent;
     }
 

@@ -43,15 +43,15 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
 
     public void Clear() => ClearMsg();
 
-    private void OnSaveGame(object[] objs) => SaveData();
+    private void OnSaveGame(SendArgs objs) => SaveData();
 
-    private void OnWorldChange(object[] objs) => Skip(FactoryMgr.Instance.CurWorldID);
+    private void OnWorldChange(SendArgs objs) => Skip(FactoryMgr.Instance.CurWorldID);
 
     /// <summary>Only the current world counts the unit.</summary>
-    private void OnAddAchievement(object[] objs)
+    private void OnAddAchievement(SendArgs objs)
     {
         if (infoDic.TryGetValue(FactoryMgr.Instance.CurWorldID, out var info))
-            info.AddAchievement((AchievementType)objs[0], (int)objs[1], (int)objs[2]);
+            info.AddAchievement(objs[0].AsEnum<AchievementType>(), (int)objs[1], (int)objs[2]);
     }
 
     public float GetProfit(int worldID) => infoDic.TryGetValue(worldID, out var info) ? info.TotalProfit : 0f;

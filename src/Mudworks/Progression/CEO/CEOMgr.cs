@@ -47,7 +47,7 @@ public sealed class CEOMgr : Singleton<CEOMgr>
 
     public void Clear() => ClearMsg();
 
-    public void CEOUpgrade(object[] objs) => RefreshAddition();
+    public void CEOUpgrade(SendArgs objs) => RefreshAddition();
 
     private void RefreshAddition()
     {

@@ -39,7 +39,7 @@ public sealed class GradeMgr : Singleton<GradeMgr>
         m_curExp = 0;
     }
 
-    public void OnExpAdd(object[] objs) => AddExp((int)objs[0]);
+    public void OnExpAdd(SendArgs objs) => AddExp((int)objs[0]);
 
     private static int MaxExpOf(int grade) => grade * GradeMaxExp + DefaultMaxExp;
 

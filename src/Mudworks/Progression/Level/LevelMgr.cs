@@ -65,11 +65,11 @@ public sealed class LevelMgr : Singleton<LevelMgr>
         Send.UnregisterMsg(SendType.LevelOver, OnLevelOver);
     }
 
-    private void OnLevelUp(object[] objs)
+    private void OnLevelUp(SendArgs objs)
     {
         Level = Level + 1;
         LogLevel = LogLevel + 1;
     }
 
-    private void OnLevelOver(object[] objs) => GameStateMgr.Instance.SwitchState(GameState.GameOver);
+    private void OnLevelOver(SendArgs objs) => GameStateMgr.Instance.SwitchState(GameState.GameOver);
 }

@@ -9,7 +9,7 @@ public sealed class RateMgr : Singleton<RateMgr>
 
     public void Clear() => Send.UnregisterMsg(SendType.ShowRate, OnShowRate);
 
-    private void OnShowRate(object[] objs) => ShowRateWindow((int)objs[0], (int)objs[1]);
+    private void OnShowRate(SendArgs objs) => ShowRateWindow((int)objs[0], (int)objs[1]);
 
     public void ShowRateWindow(int floorID, int lv)
     {

@@ -45,11 +45,11 @@ public sealed class MissionMgr : Singleton<MissionMgr>
     public static string GetCounterKey(MissionType type, int factoryID) =>
         factoryID != 0 ? type + "_" + factoryID.ToString(CultureInfo.InvariantCulture) : type.ToString();
 
-    public void MissionValueAdd(object[] objs)
+    public void MissionValueAdd(SendArgs objs)
     {
-        var type = (MissionType)objs[0];
-        var value = Convert.ToDouble(objs[1], CultureInfo.InvariantCulture);
-        var parameter = Convert.ToInt32(objs[2], CultureInfo.InvariantCulture);
+        var type = objs[0].AsEnum<MissionType>();
+        var value = objs[1].Number;
+        var parameter = (int)objs[2].Number;
         UpdateCounter(type, value, parameter);
         foreach (var info in CurMissionList)
         {

@@ -56,7 +56,7 @@ public sealed class ShopItemInfo
             Grant();
             batch.Commit();
         }
-        Send.SendMsg(SendType.UnLockItemSuccess, itemState);
+        Send.SendMsg(SendType.UnLockItemSuccess, SendArg.Enum(itemState));
     }
 
     private void Grant()

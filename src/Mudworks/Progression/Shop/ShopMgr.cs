@@ -75,9 +75,9 @@ public sealed class ShopMgr : Singleton<ShopMgr>
             info.UnLock();
     }
 
-    private void OnUnLockItem(object[] objs) => TryUnLockItem((int)objs[0]);
+    private void OnUnLockItem(SendArgs objs) => TryUnLockItem((int)objs[0]);
 
-    private void OnTaskComplete(object[] objs)
+    private void OnTaskComplete(SendArgs objs)
     {
         int taskId = (int)objs[0];
         foreach (var list in itemInfoDic.Values)

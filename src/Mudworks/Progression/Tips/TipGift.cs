@@ -60,7 +60,7 @@ public sealed class TipGift : TipGroup
             return;
         firstGift = false;
         ChangeShowCount(1);
-        Send.SendMsg(SendType.ShowTip, info);
+        Send.SendMsg(SendType.ShowTip, SendArg.Ref(info));
     }
 
     /// <summary>Sets the length of the next chest interval first, so the run's first chest always takes the base time.</summary>
@@ -71,7 +71,7 @@ public sealed class TipGift : TipGroup
         if (info == null)
             return;
         ChangeShowCount(1);
-        Send.SendMsg(SendType.ShowTip, info);
+        Send.SendMsg(SendType.ShowTip, SendArg.Ref(info));
     }
 
     public TipGiftInfo? GetGiftTip(TipGiftType type)

@@ -35,7 +35,7 @@ public class TipGroup
         var chosen = usable[ToolMgr.Instance.Range(0, usable.Count)];
         chosen.Use();
         ChangeShowCount(1);
-        Send.SendMsg(SendType.ShowTip, chosen);
+        Send.SendMsg(SendType.ShowTip, SendArg.Ref(chosen));
     }
 
     public virtual void ChangeShowCount(int count) => curShowCount += count;

@@ -22,7 +22,7 @@ public sealed class TipGuideInfo : TipInfo
     {
         canUse = false;
         tipGuide?.ChangeShowCount(1);
-        Send.SendMsg(SendType.ShowTip, this);
+        Send.SendMsg(SendType.ShowTip, SendArg.Ref(this));
     }
 
     public override void Recycle()

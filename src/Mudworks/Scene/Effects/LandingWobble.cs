@@ -15,8 +15,9 @@ public static class LandingWobble
     {
         var size = piece.LocalScale;
         var a = size / 20f;
-        piece.ScaleTo(new Vector3(size.X - a.X, size.Y + a.Y, size.Z), STEP_TIME).Ease(Ease.OutSine).OnComplete(() =>
-            piece.ScaleTo(new Vector3(size.X + a.X, size.Y - a.Y, size.Z), STEP_TIME).Ease(Ease.InSine).OnComplete(() =>
-                piece.ScaleTo(size, STEP_TIME).Ease(Ease.OutSine)));
+        // Each step starts where the one before ended, on the frame it ended.
+        piece.ScaleTo(new Vector3(size.X - a.X, size.Y + a.Y, size.Z), STEP_TIME).Ease(Ease.OutSine);
+        piece.ScaleTo(new Vector3(size.X + a.X, size.Y - a.Y, size.Z), STEP_TIME).Ease(Ease.InSine).SetDelay(STEP_TIME);
+        piece.ScaleTo(size, STEP_TIME).Ease(Ease.OutSine).SetDelay(2 * STEP_TIME);
     }
 }

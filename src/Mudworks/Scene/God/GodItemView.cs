@@ -32,6 +32,7 @@ public sealed class GodItemView : IGodUpgrades
     private readonly RefGod? refHumanLifespan;
     private readonly Action onMouseClick;
     private readonly Vector3[] throwPath = new Vector3[2];
+    private readonly Stack<MudBallThrow> freeThrows = new();
     private Tween? ballScaleTW;
     private int makeManSpeedLevel;
     private int humanLifespanLevel;
@@ -213,11 +214,9 @@ public sealed class GodItemView : IGodUpgrades
         var to = target.Position;
         throwPath[0] = ThrowPeak(from, to);
         throwPath[1] = to;
-        var root = ItemGO.Transform;
-        ToolMgr.Instance.DelayCallBack(() => Splash(to, root), SPLASH_TIME / speedMul);
+        var flight = freeThrows.Count > 0 ? freeThrows.Pop() : new MudBallThrow(freeThrows);
+        flight.Throw(ball, throwPath, THROW_TIME / speedMul, SPLASH_TIME / speedMul, ItemGO.Transform);
         SoundMgr.Instance.PlaySound(SoundNames.MudThrow);
-        ball.Transform.PathTo(throwPath, THROW_TIME / speedMul).OnComplete(() =>
-            ball.Transform.ScaleTo(0f, 0.3f).OnComplete(() => ObjectPool.Instance.Recycle(ball, true)));
     }
 
     /// <summary>The top of the throw: halfway, high enough for the ball to read as thrown across the island.</summary>
@@ -228,7 +227,7 @@ public sealed class GodItemView : IGodUpgrades
         return mid;
     }
 
-    private static void Splash(Vector3 at, Transform root)
+    public static void Splash(Vector3 at, Transform root)
     {
         SoundMgr.Instance.PlaySound(SoundNames.MudSplash);
         var fx = PlayFxProxy.Instance.PlayFx_SlowClear("mud spot", at + new Vector3(0f, 2f, 0f), new Vector3(-90f, 0f, 0f), 0.5f, 0.5f, 5f);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Mudworks.Engine;
 
@@ -38,17 +37,15 @@ public sealed class AppleTreeProxy : RegrowingTree
     {
         isDown = false;
         CanUse = true;
-        StartCoroutine(GrowApples());
+        GrowApples();
     }
 
-    private IEnumerator GrowApples()
+    // One apple after another, a step apart.
+    private void GrowApples()
     {
         if (appleRoot == null)
-            yield break;
+            return;
         for (var i = 0; i < appleRoot.ChildCount && i < appleScales.Count; i++)
-        {
-            appleRoot.GetChild(i).ScaleTo(appleScales[i], GROW_TIME).Ease(Ease.InSine);
-            yield return Wait.Seconds(STEP_TIME);
-        }
+            appleRoot.GetChild(i).ScaleTo(appleScales[i], GROW_TIME).Ease(Ease.InSine).SetDelay(i * STEP_TIME);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Mudworks.Engine;
 
@@ -17,7 +16,8 @@ public sealed class ChickenItemView
     private readonly EggPlace eggPlace;
     private readonly Action arrived;
     private readonly WanderMove wander = new();
-    private Coroutine? coBirthEgg;
+    private readonly Action layEgg;
+    private DelayedCallHandle coBirthEgg;
     private bool isIdle = true;
     private bool isInEgg;
     private float moveTimer;
@@ -31,6 +31,7 @@ public sealed class ChickenItemView
         anim = itemGO.GetComponent<Animator>();
         assTF = itemGO.Transform.Find("ass");
         arrived = Arrived;
+        layEgg = LayEgg;
         AnimCtrlProxy.Instance.PlayAnim_Bool(anim, "Idle", true);
     }
 
@@ -58,7 +59,7 @@ public sealed class ChickenItemView
         if (eggTimer >= eggPlace.GetBirthEggTime() && isIdle && !isInEgg)
         {
             eggTimer = 0f;
-            coBirthEgg = CoDelegator.Coroutine(BirthEgg());
+            BirthEgg();
         }
     }
 
@@ -75,18 +76,22 @@ public sealed class ChickenItemView
         AnimCtrlProxy.Instance.PlayAnim_Bool(anim, "Idle", true);
     }
 
-    private IEnumerator BirthEgg()
+    // The egg comes out a moment into the laying animation.
+    private void BirthEgg()
     {
         isInEgg = true;
         anim?.SetTrigger("Birth");
-        yield return Wait.Seconds(LAY_DELAY);
-        var egg = eggPlace.TakeEggObject();
-        if (egg != null)
+        coBirthEgg = CoDelegator.Instance.CallAfter(LAY_DELAY, layEgg);
+    }
+
+    private void LayEgg()
+    {
+        var view = eggPlace.TakeEgg();
+        if (view != null)
         {
             var from = assTF ?? ItemGO.Transform;
-            egg.Transform.Position = from.Position;
-            egg.Transform.EulerAngles = from.EulerAngles;
-            var view = new EggItemView(egg, eggPlace);
+            view.ItemGO.Transform.Position = from.Position;
+            view.ItemGO.Transform.EulerAngles = from.EulerAngles;
             eggPlace.AddEgg(view);
             var t = ItemGO.Transform;
             var landing = t.Position - t.Forward * Runtime.Current.Random.Range(1f, 1.5f);
@@ -95,16 +100,13 @@ public sealed class ChickenItemView
             SoundMgr.Instance.PlaySound(SoundNames.EggLaid);
         }
         isInEgg = false;
-        coBirthEgg = null;
     }
 
     public void ClearData()
     {
         moveTimer = 0f;
         wander.Stop();
-        if (coBirthEgg != null)
-            CoDelegator.StopCoroutineEx(coBirthEgg);
-        coBirthEgg = null;
+        coBirthEgg.Stop();
         isInEgg = false;
         isIdle = true;
     }

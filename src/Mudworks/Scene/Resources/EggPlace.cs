@@ -17,6 +17,7 @@ public sealed class EggPlace : ResourcePoint
     private readonly List<ChickenItemView> chickenList = new();
     private readonly List<EggItemView> eggList = new();
     private readonly List<EggItemView> collectable = new();
+    private readonly Stack<EggItemView> spareEggs = new();
 
     public EggPlace(SceneObject model) : base(model, ProductType.Egg)
     {
@@ -84,8 +85,24 @@ public sealed class EggPlace : ResourcePoint
 
     public Vector3 GetTargetPos() => RandomPointIn(rangeMR, ItemGO.Transform.Position);
 
-    /// <summary>The laid egg object, under "EggRoot".</summary>
-    public SceneObject? TakeEggObject() => ObjectPool.Instance.Get((object)"Egg", eggRoot, false);
+    /// <summary>A newly laid egg under "EggRoot", not yet on the yard; null when the template is missing.</summary>
+    public EggItemView? TakeEgg()
+    {
+        var obj = ObjectPool.Instance.Get((object)"Egg", eggRoot, false);
+        if (obj == null)
+            return null;
+        if (!spareEggs.TryPop(out var egg))
+            return new EggItemView(obj, this);
+        egg.Attach(obj);
+        return egg;
+    }
+
+    /// <summary>An egg picked up or cleared; its view serves a later egg.</summary>
+    public void Spare(EggItemView egg)
+    {
+        if (!spareEggs.Contains(egg))
+            spareEggs.Push(egg);
+    }
 
     /// <summary>Keeps a landing point inside the yard, so no egg rolls out through the fence.</summary>
     public Vector3 ClampToYard(Vector3 point)

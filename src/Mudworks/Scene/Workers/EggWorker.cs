@@ -9,6 +9,8 @@ public sealed class EggWorker : WorkerItemView
     private const float EGG_GAP = 0.2f;
 
     private EggItemView? targetEgg;
+    // Which egg of the target's view was chosen: the view serves later eggs once this one is gone.
+    private int targetLaid;
     private bool isCollecting;
     private float collectTimer;
 
@@ -20,14 +22,16 @@ public sealed class EggWorker : WorkerItemView
     protected override void GetWorkPos()
     {
         targetEgg = (resourcePoint as EggPlace)?.GetRandomEgg();
+        targetLaid = targetEgg?.Laid ?? 0;
         var point = targetEgg?.ItemGO.Transform.Position ?? resourcePoint?.ItemGO.Transform.Position ?? Trans.Position;
         SetWorkPosNear(point, EGG_GAP);
     }
 
     protected override void Working(float speedMul)
     {
-        // An egg another collector took first counts as none.
-        if (targetEgg is { CanCollect: false } && !isCollecting)
+        // An egg another collector took first counts as none; its view may already show a later egg.
+        var gone = targetEgg != null && (!targetEgg.CanCollect || targetEgg.Laid != targetLaid);
+        if (gone && !isCollecting)
             targetEgg = null;
         if (targetEgg == null)
         {
@@ -44,7 +48,8 @@ public sealed class EggWorker : WorkerItemView
                 return;
             collectTimer = 0f;
             AddProduct();
-            targetEgg.BeCollect();
+            if (targetEgg.Laid == targetLaid)
+                targetEgg.BeCollect();
             GetWorkPos();
             isCollecting = false;
             SetAnim("Run");

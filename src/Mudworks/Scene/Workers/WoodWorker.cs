@@ -44,7 +44,6 @@ public sealed class WoodWorker : TreeWorker<TreeProxy>
         Fell(targetTreeRoot.GetChild(0), speedMul);
     }
 
-    // Apart from the check above, so the closure is made when a trunk falls and not on every frame.
     private static void Fell(Transform trunk, float speedMul) =>
-        trunk.LocalRotateTo(Fallen, 1f / speedMul).Ease(Ease.InSine).OnComplete(() => trunk.SceneObject.SetActive(false));
+        trunk.LocalRotateTo(Fallen, 1f / speedMul).Ease(Ease.InSine).OnComplete(static t => t.SceneObject.SetActive(false), trunk);
 }

@@ -103,7 +103,7 @@ public sealed class BottomPanelProxy
         if (FactoryMgr.Instance.GetCurrentFactory() is not { } factory || factory.Coin.Equals(shownCoin))
             return;
         shownCoin = factory.Coin;
-        Util.SetText(txtCoin, ToolMgr.Instance.ACNum(factory.Coin, false, 3));
+        SceneText.SetACNum(txtCoin, factory.Coin, false, 3);
     }
 
     public void RefreshNavigation()
@@ -173,24 +173,24 @@ public sealed class BottomPanelProxy
         Send.SendMsg(SendType.HideTopPanel);
     }
 
-    private void OnAchievementBadge(object[] objs) => RefreshAchievementTip();
+    private void OnAchievementBadge(SendArgs objs) => RefreshAchievementTip();
 
-    private void OnMissionTip(object[] objs) => RefreshMissionTip();
+    private void OnMissionTip(SendArgs objs) => RefreshMissionTip();
 
-    private void OnFloorUnlock(object[] objs) => RefreshNavigation();
+    private void OnFloorUnlock(SendArgs objs) => RefreshNavigation();
 
-    private void OnFactoryChange(object[] objs)
+    private void OnFactoryChange(SendArgs objs)
     {
         RefreshCoin();
         RefreshNavigation();
         Send.SendMsg(SendType.ShowTopPanel);
     }
 
-    private void OnUnlockAllView(object[] objs)
+    private void OnUnlockAllView(SendArgs objs)
     {
         ShowBtn(true);
         Refresh();
     }
 
-    private void OnFactoryCoinChange(object[] objs) => RefreshCoin();
+    private void OnFactoryCoinChange(SendArgs objs) => RefreshCoin();
 }

@@ -90,9 +90,9 @@ public sealed class CEOPanelProxy
             signGO.SetActive(show);
     }
 
-    private void OnCEOUpgrade(object[] objs) => RefreshList();
+    private void OnCEOUpgrade(SendArgs objs) => RefreshList();
 
-    private void OnDiamondChange(object[] objs) => CheckDiamondEnough();
+    private void OnDiamondChange(SendArgs objs) => CheckDiamondEnough();
 
     private static void OnGodClick() => WindowMgr.Instance.OpenWindow(GOD_WINDOW);
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Mudworks.Engine;
 
@@ -29,17 +28,22 @@ public sealed class FlyRewardProxy
     public Tween? moveTW;
     public Tween? repeTW;
     public bool isRecycle;
-    public Coroutine? coDelay;
+    public DelayedCallHandle coDelay;
     public double reward;
     public FlyRewardType curRewardType;
     public readonly List<SceneObject> rewardModelList = new();
     public readonly List<Vector3> posList = new() { new(2f, 3f, Z_POS), new(0f, 0f, 100f), new(2f, -3f, Z_POS) };
     private readonly List<FlyRewardType> candidates = new(3);
+    private readonly Vector3[] wavyPath = new Vector3[5];
+    private readonly Action cruise;
+    private readonly Action leave;
 
     public FlyRewardProxy(SceneObject root)
     {
         ItemGO = root;
         Trans = root.Transform;
+        cruise = Cruise;
+        leave = Leave;
         btnReward = Util.GetChildControl<Button>(root, "Button");
         if (Trans.Find("Button/fly") is { } fly)
         {
@@ -72,7 +76,7 @@ public sealed class FlyRewardProxy
         Send.UnregisterMsg(SendType.ShowFlyReward, OnShowFlyReward);
     }
 
-    public void OnShowFlyReward(object[] objs)
+    public void OnShowFlyReward(SendArgs objs)
     {
         isRecycle = false;
         StopAll();
@@ -110,7 +114,7 @@ public sealed class FlyRewardProxy
         isRecycle = true;
         StopAll();
         moveTW = Trans.PathTo(WavyPath(Trans.Position, new Vector3(spawnPos.X * dir, spawnPos.Y, spawnPos.Z)), ENTRY_TIME)
-            .Ease(Ease.InOutQuad).OnComplete(Leave);
+            .Ease(Ease.InOutQuad).OnComplete(leave);
     }
 
     public void OnRewardClick()
@@ -138,7 +142,7 @@ public sealed class FlyRewardProxy
         Trans.Position = spawnPos;
         dir = 1;
         startTime = Time.TimeSinceStart;
-        moveTW = Trans.MoveTo(repePos, ENTRY_TIME).Ease(Ease.InOutQuad).OnComplete(Cruise);
+        moveTW = Trans.MoveTo(repePos, ENTRY_TIME).Ease(Ease.InOutQuad).OnComplete(cruise);
     }
 
     private void Cruise()
@@ -147,14 +151,7 @@ public sealed class FlyRewardProxy
         dir = -dir;
         repeTW = Trans.PathTo(WavyPath(Trans.Position, new Vector3(repePos.X * dir, repePos.Y, repePos.Z)), ANIM_TIME)
             .Ease(Ease.InOutQuad);
-        coDelay = CoDelegator.Coroutine(CruiseAgain());
-    }
-
-    private IEnumerator CruiseAgain()
-    {
-        yield return new WaitForSeconds(ANIM_TIME + WAIT_TIME);
-        coDelay = null;
-        Cruise();
+        coDelay = CoDelegator.Instance.CallAfter(ANIM_TIME + WAIT_TIME, cruise);
     }
 
     private void Leave()
@@ -175,9 +172,9 @@ public sealed class FlyRewardProxy
     }
 
     /// <summary>Five points from S to E, alternating a little above and below a line 1.2 × S.y high.</summary>
-    private static Vector3[] WavyPath(Vector3 start, Vector3 end)
+    private Vector3[] WavyPath(Vector3 start, Vector3 end)
     {
-        var points = new Vector3[5];
+        var points = wavyPath;
         points[0] = new Vector3(start.X, start.Y * 1.2f, start.Z);
         for (var k = 1; k < points.Length; k++)
         {
@@ -194,10 +191,6 @@ public sealed class FlyRewardProxy
         repeTW?.Kill();
         moveTW = null;
         repeTW = null;
-        if (coDelay != null)
-        {
-            CoDelegator.StopCoroutineEx(coDelay);
-            coDelay = null;
-        }
+        coDelay.Stop();
     }
 }

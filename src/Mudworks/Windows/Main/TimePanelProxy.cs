@@ -57,13 +57,13 @@ public sealed class TimePanelProxy
 
     public void RefreshHeight() => StripHeight.Refresh(rectTr, gridLayout, ref activeCount);
 
-    private void OnAutoCollectOpen(object[] objs) => Show(FlyRewardType.AutoCollect, objs);
+    private void OnAutoCollectOpen(SendArgs objs) => Show(FlyRewardType.AutoCollect, objs);
 
-    private void OnSpeedBoostOpen(object[] objs) => Show(FlyRewardType.Boost, objs);
+    private void OnSpeedBoostOpen(SendArgs objs) => Show(FlyRewardType.Boost, objs);
 
-    private void Show(FlyRewardType type, object[] objs)
+    private void Show(FlyRewardType type, SendArgs objs)
     {
-        var flag = objs.Length > 0 && objs[0] is true;
+        var flag = objs.Length > 0 && objs[0].Kind == SendArgKind.Bool && (bool)objs[0];
         foreach (var view in viewList)
         {
             if (view.FLyType == type)

@@ -31,9 +31,9 @@ public sealed class TipPanelProxy
 
     public void RefreshHeight() => StripHeight.Refresh(rectTr, gridLayout, ref activeCount);
 
-    private void OnShowTip(object[] objs)
+    private void OnShowTip(SendArgs objs)
     {
-        if (objs.Length == 0 || objs[0] is not TipInfo info)
+        if (objs.Length == 0 || objs[0].As<TipInfo>() is not { } info)
             return;
         TipBtnView? view = null;
         for (var i = viewList.Count - 1; i >= 0; i--)

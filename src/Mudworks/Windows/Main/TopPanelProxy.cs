@@ -92,17 +92,17 @@ public sealed class TopPanelProxy
             txtMultiple.SceneObject.SetActive(text != null);
     }
 
-    private void OnRefreshNewFloorTip(object[] objs) => RefreshNewFloorTip();
+    private void OnRefreshNewFloorTip(SendArgs objs) => RefreshNewFloorTip();
 
-    private void OnTotalBoostMulChange(object[] objs) => RefreshBoost();
+    private void OnTotalBoostMulChange(SendArgs objs) => RefreshBoost();
 
-    private void OnHideTopPanel(object[] objs)
+    private void OnHideTopPanel(SendArgs objs)
     {
         if (ItemGO.ActiveSelf)
             ItemGO.SetActive(false);
     }
 
-    private void OnShowTopPanel(object[] objs)
+    private void OnShowTopPanel(SendArgs objs)
     {
         if (!ItemGO.ActiveSelf)
             ItemGO.SetActive(true);

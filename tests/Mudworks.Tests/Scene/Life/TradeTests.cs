@@ -149,6 +149,32 @@ public sealed class TradeTests : IDisposable
     }
 
     [Fact]
+    public void A_collector_whose_egg_was_taken_and_shown_again_as_a_new_egg_pays_its_trip_and_leaves_the_new_egg()
+    {
+        UnlockAllWithWorkers(_game);
+        var yard = (EggPlace)Floor(4).ResourcePoint!;
+        var collector = (EggWorker)OnlyWorker(4);
+        Until(() => collector.TargetEgg != null &&
+                    System.Numerics.Vector3.Distance(collector.Trans.Position, collector.WorkPos) < WorkerItemView.ARRIVE_WORK, 60f,
+            "the collector at an egg");
+        _game.Frame();
+        var taken = collector.TargetEgg!;
+        var products = collector.ProductCount;
+
+        // Another collector takes it, and the next egg laid shows in the same view.
+        taken.BeCollect();
+        var next = yard.TakeEgg()!;
+        Assert.Same(taken, next);
+        yard.AddEgg(next);
+        next.SetEggFlyPath(next.ItemGO.Transform.Position);
+        next.EggFly();
+
+        Until(() => collector.ProductCount > products, 5f, "the trip's egg in hand");
+        Assert.Contains(next, yard.EggList);
+        Assert.True(next.ItemGO.ActiveSelf);
+    }
+
+    [Fact]
     public void A_miner_dying_at_work_frees_its_slot_and_the_next_miner_takes_one()
     {
         UnlockAllWithWorkers(_game);
