@@ -9,8 +9,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int VertexColorLocation = 3;
 
-    private readonly SceneShader _lit = new(ShaderSources.Vertex, ShaderSources.FragmentLit);
-    private readonly SceneShader _unlit = new(ShaderSources.Vertex, ShaderSources.FragmentUnlit);
+    private readonly SceneShader _lit = new(ShaderSources.VertexLit, ShaderSources.Fragment);
+    private readonly SceneShader _unlit = new(ShaderSources.VertexUnlit, ShaderSources.Fragment);
     private readonly GpuMeshCache _meshes = new();
     private readonly InstanceBuffer _instances = new();
     private readonly SpriteTextures _textures;
