@@ -74,8 +74,12 @@ public static class Meshes
         return b.Build("Box");
     }
 
-    /// <summary>A box whose edges and corners are quarter circles of the given radius.</summary>
-    public static Mesh CreateRoundedBox(Vector3 size, float radius, int cornerSegments)
+    /// <summary>
+    /// A box whose edges and corners are quarter circles of the given radius. Without <paramref name="topMiddle"/> the
+    /// flat middle of the top face is left open, for a layer whose top always lies under another: nothing is drawn
+    /// there only to be covered.
+    /// </summary>
+    public static Mesh CreateRoundedBox(Vector3 size, float radius, int cornerSegments, bool topMiddle = true)
     {
         var h = size * 0.5f;
         radius = MathF.Min(radius, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
@@ -103,10 +107,14 @@ public static class Meshes
                     }
                 }
                 var row = steps.Length;
+                var open = !topMiddle && axis == 1 && sign == 1;
                 for (var j = 0; j < row - 1; j++)
                 {
                     for (var i = 0; i < row - 1; i++)
                     {
+                        // The cell between the samples at -1 and +1 on both axes is the face's flat middle.
+                        if (open && i == cornerSegments && j == cornerSegments)
+                            continue;
                         var a = start + j * row + i;
                         b.AddQuad(a, a + 1, a + row + 1, a + row);
                     }

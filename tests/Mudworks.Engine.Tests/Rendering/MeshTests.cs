@@ -70,6 +70,24 @@ public class MeshTests
     }
 
     [Fact]
+    public void A_rounded_box_open_at_the_top_lacks_only_the_flat_middle_of_its_top()
+    {
+        var size = new Vector3(4f, 1f, 2f);
+        var closed = Meshes.CreateRoundedBox(size, 0.3f, 2);
+        var open = Meshes.CreateRoundedBox(size, 0.3f, 2, topMiddle: false);
+
+        Assert.Equal(closed.TriangleCount - 2, open.TriangleCount);
+        Assert.Equal(closed.Bounds, open.Bounds);
+        AssertFacesOutward(open);
+        for (var t = 0; t < open.Indices.Length; t += 3)
+        {
+            var centre = (open.Vertices[open.Indices[t]] + open.Vertices[open.Indices[t + 1]] + open.Vertices[open.Indices[t + 2]]) / 3f;
+            var inMiddle = MathF.Abs(centre.X) < 2f - 0.3f && MathF.Abs(centre.Z) < 1f - 0.3f;
+            Assert.False(inMiddle && centre.Y > 0.49f, $"triangle {t / 3} covers the open middle");
+        }
+    }
+
+    [Fact]
     public void Renderer_bounds_follow_the_transform()
     {
         Runtime.Reset();
