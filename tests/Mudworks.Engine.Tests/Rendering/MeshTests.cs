@@ -69,6 +69,21 @@ public class MeshTests
         Assert.All(mesh.Vertices, v => Assert.True(MathF.Abs(v.Y) <= 0.25f + 1e-5f));
     }
 
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(6f, 1)]
+    [InlineData(7f, 2)]
+    [InlineData(26f, 2)]
+    [InlineData(27f, 3)]
+    [InlineData(500f, 3)]
+    public void Rounded_boxes_take_the_fewest_corner_segments_that_keep_the_curve_within_half_a_pixel(float radiusPixels, int segments)
+    {
+        Assert.Equal(segments, Meshes.CornerSegmentsFor(radiusPixels));
+        var mesh = Meshes.RoundedBoxFor(radiusPixels);
+        Assert.Equal(6 * 2 * (2 * segments + 1) * (2 * segments + 1), mesh.TriangleCount);
+        Assert.Equal(Vector3.One, mesh.Bounds.Size);
+    }
+
     [Fact]
     public void A_rounded_box_open_at_the_top_lacks_only_the_flat_middle_of_its_top()
     {
