@@ -13,7 +13,7 @@ internal static class ShaderSources
     public const int InstanceColorLocation = 12;
 
     // Raylib binds vertexPosition, vertexNormal and vertexColor to its fixed slots when it links the program.
-    public const string VertexLit = """
+    private const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -21,12 +21,16 @@ internal static class ShaderSources
         layout(location = 8) in mat4 instanceTransform;
         layout(location = 12) in vec4 instanceColor;
         uniform mat4 viewProjection;
+        out vec4 fragColor;
+
+        """;
+
+    public const string VertexLit = VertexInputs + """
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
         uniform vec3 viewPosition;
-        out vec4 fragColor;
         void main()
         {
             vec4 base = instanceColor * vertexColor;
@@ -43,14 +47,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string VertexUnlit = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec4 vertexColor;
-        layout(location = 8) in mat4 instanceTransform;
-        layout(location = 12) in vec4 instanceColor;
-        uniform mat4 viewProjection;
-        out vec4 fragColor;
+    public const string VertexUnlit = VertexInputs + """
         void main()
         {
             fragColor = instanceColor * vertexColor;
