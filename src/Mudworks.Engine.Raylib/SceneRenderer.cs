@@ -9,8 +9,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int VertexColorLocation = 3;
 
-    private readonly SceneShader _lit = new(ShaderSources.Vertex, ShaderSources.FragmentLit);
-    private readonly SceneShader _unlit = new(ShaderSources.Vertex, ShaderSources.FragmentUnlit);
+    // The octagon around the unit disc as texture coordinates: its corners lie on the edges of the unit square.
+    private static readonly Vector2[] Octagon = OctagonCorners();
+
+    // Three quads cover it: the two ends and the middle band.
+    private static readonly int[] OctagonQuads = [0, 1, 2, 3, 0, 3, 4, 7, 4, 5, 6, 7];
+
+    private readonly SceneShader _lit = new(ShaderSources.VertexLit, ShaderSources.Fragment);
+    private readonly SceneShader _unlit = new(ShaderSources.VertexUnlit, ShaderSources.Fragment);
     private readonly GpuMeshCache _meshes = new();
     private readonly InstanceBuffer _instances = new();
     private readonly SpriteTextures _textures;
@@ -122,11 +128,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, batch.InstanceCount);
     }
 
-    // Each blob shadow is one textured quad in the ground plane of its disc, not the disc's many triangles.
+    // Each blob shadow is one textured octagon in the ground plane of its disc, not the disc's many triangles: its
+    // corners are the quad's, cut where the texture is clear anyway, so a sixth fewer pixels are blended.
     private void DrawShadows(DrawList list, ReadOnlySpan<MeshBatch> batches)
     {
         var worlds = list.Instances;
         var colors = list.InstanceColors;
+        Span<Vector3> corners = stackalloc Vector3[Octagon.Length];
         foreach (ref readonly var batch in batches)
         {
             if (batch.Kind != BatchKind.Shadow)
@@ -138,15 +146,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 var w = worlds[i];
                 var c = ColorConvert.ToColor(colors[i]);
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Vertex(Vector3.Transform(new Vector3(-0.5f, 0f, 0.5f), w), Vector2.Zero);
-                Vertex(Vector3.Transform(new Vector3(-0.5f, 0f, -0.5f), w), Vector2.UnitY);
-                Vertex(Vector3.Transform(new Vector3(0.5f, 0f, -0.5f), w), Vector2.One);
-                Vertex(Vector3.Transform(new Vector3(0.5f, 0f, 0.5f), w), Vector2.UnitX);
+                for (var k = 0; k < Octagon.Length; k++)
+                    corners[k] = Vector3.Transform(new Vector3(Octagon[k].X - 0.5f, 0f, 0.5f - Octagon[k].Y), w);
+                foreach (var k in OctagonQuads)
+                    Vertex(corners[k], Octagon[k]);
             }
             Rlgl.End();
             DrawCalls++;
-            Triangles += 2L * batch.InstanceCount;
+            Triangles += 6L * batch.InstanceCount;
         }
+    }
+
+    private static Vector2[] OctagonCorners()
+    {
+        var corners = new Vector2[8];
+        var radius = 0.5f / MathF.Cos(MathF.PI / 8f);
+        for (var k = 0; k < corners.Length; k++)
+        {
+            var angle = MathF.PI / 8f + k * MathF.PI / 4f;
+            corners[k] = new Vector2(0.5f + radius * MathF.Cos(angle), 0.5f + radius * MathF.Sin(angle));
+        }
+        return corners;
     }
 
     // Sprites share atlas pages, so raylib's batch draws a run of them on one page at once.

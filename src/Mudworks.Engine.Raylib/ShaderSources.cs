@@ -2,7 +2,9 @@ namespace Mudworks.Engine.Raylib;
 
 /// <summary>
 /// GLSL for the scene: every mesh is drawn instanced, each instance with its own world matrix and material colour;
-/// Lambert light with a hemisphere ambient, or a flat unlit colour.
+/// Lambert light with a hemisphere ambient, or a flat unlit colour. The light is worked out per vertex: on software
+/// GL the pixels are the cost, and the wrapped Lambert and the ambient are nearly linear in the normal, so
+/// interpolating their result across a triangle looks the same as lighting every pixel.
 /// </summary>
 internal static class ShaderSources
 {
@@ -11,7 +13,7 @@ internal static class ShaderSources
     public const int InstanceColorLocation = 12;
 
     // Raylib binds vertexPosition, vertexNormal and vertexColor to its fixed slots when it links the program.
-    public const string Vertex = """
+    private const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -19,51 +21,44 @@ internal static class ShaderSources
         layout(location = 8) in mat4 instanceTransform;
         layout(location = 12) in vec4 instanceColor;
         uniform mat4 viewProjection;
-        out vec3 fragNormal;
         out vec4 fragColor;
-        out vec3 fragWorld;
-        void main()
-        {
-            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
-            fragColor = instanceColor * vertexColor;
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
-            gl_Position = viewProjection * world;
-        }
+
         """;
 
-    public const string FragmentLit = """
-        #version 330
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec3 fragWorld;
+    public const string VertexLit = VertexInputs + """
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
         uniform vec3 viewPosition;
-        out vec4 finalColor;
         void main()
         {
-            vec4 base = fragColor;
-            vec3 n = normalize(fragNormal);
+            vec4 base = instanceColor * vertexColor;
+            vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             // Wrapped Lambert keeps the shadow side soft, like clay under a warm lamp.
             float diffuse = max((dot(n, -lightDirection) + 0.25) / 1.25, 0.0);
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
-            vec3 toEye = normalize(viewPosition - fragWorld);
-            // Cubed by hand: pow() costs a logarithm and an exponential per pixel on software GL.
+            vec3 toEye = normalize(viewPosition - world.xyz);
             float edge = 1.0 - max(dot(n, toEye), 0.0);
             float rim = edge * edge * edge * 0.18;
-            vec3 color = base.rgb * (ambient + lightColor * diffuse) + rim * skyColor;
-            finalColor = vec4(color, base.a);
+            fragColor = vec4(base.rgb * (ambient + lightColor * diffuse) + rim * skyColor, base.a);
+            gl_Position = viewProjection * world;
         }
         """;
 
-    public const string FragmentUnlit = """
+    public const string VertexUnlit = VertexInputs + """
+        void main()
+        {
+            fragColor = instanceColor * vertexColor;
+            gl_Position = viewProjection * (instanceTransform * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    /// <summary>Both shaders only pass on the colour their vertex stage worked out.</summary>
+    public const string Fragment = """
         #version 330
-        in vec3 fragNormal;
         in vec4 fragColor;
-        in vec3 fragWorld;
         out vec4 finalColor;
         void main()
         {

@@ -16,6 +16,9 @@ public static class Playground
         [Rgb(0xF4F1DE), Rgb(0xE07A5F), Rgb(0x3D405B), Rgb(0x81B29A), Rgb(0xF2CC8F), Rgb(0xB5838D)],
     ];
 
+    /// <summary>About how many pixels one unit spans in the middle of the view, in a window 1080 pixels tall.</summary>
+    private const float PixelsPerUnit = 75f;
+
     public static void Build()
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
@@ -87,7 +90,7 @@ public static class Playground
             ("Cylinder", Meshes.Cylinder, new Vector3(0.9f, 1f, 0.9f)),
             ("Cone", Meshes.Cone, new Vector3(1f, 1.2f, 1f)),
             ("Torus", Meshes.Torus, new Vector3(1.3f)),
-            ("RoundedBox", Meshes.RoundedBox, new Vector3(1f)),
+            ("RoundedBox", RoundedBox(new Vector3(1f)), new Vector3(1f)),
         ];
         var renderers = new MeshRenderer[kinds.Length];
         for (var i = 0; i < kinds.Length; i++)
@@ -120,7 +123,7 @@ public static class Playground
             var crown = Shape(cluster, "Crown" + i, i % 3 == 0 ? Meshes.Cone : Meshes.Sphere, new Vector3(x, 1.25f, z),
                 i % 3 == 0 ? new Vector3(1f, 1.4f, 1f) : new Vector3(1.1f), i % 2 == 0 ? Rgb(0x4E9A5B) : Rgb(0x62B06A), shadow: false);
             crown.GetComponent<MeshRenderer>()!.IsStatic = true;
-            var crate = Shape(cluster, "Crate" + i, Meshes.RoundedBox, new Vector3(x + 0.7f, 0.25f, z - 0.8f), new Vector3(0.5f), Rgb(0xC98E55), shadow: false);
+            var crate = Shape(cluster, "Crate" + i, RoundedBox(new Vector3(0.5f)), new Vector3(x + 0.7f, 0.25f, z - 0.8f), new Vector3(0.5f), Rgb(0xC98E55), shadow: false);
             crate.GetComponent<MeshRenderer>()!.IsStatic = true;
             var shadow = new SceneObject("Shadow" + i);
             shadow.Transform.SetParent(cluster.Transform, false);
@@ -140,7 +143,8 @@ public static class Playground
     {
         var cart = new SceneObject("Cart");
         cart.Transform.Position = new Vector3(-3.3f, 0f, 0.2f);
-        Shape(cart, "Box", Meshes.RoundedBox, new Vector3(0f, 0.45f, 0f), new Vector3(0.9f, 0.5f, 1.3f), Rgb(0xD9534F), shadow: true);
+        var body = new Vector3(0.9f, 0.5f, 1.3f);
+        Shape(cart, "Box", RoundedBox(body), new Vector3(0f, 0.45f, 0f), body, Rgb(0xD9534F), shadow: true);
         for (var i = 0; i < 4; i++)
         {
             var wheel = Shape(cart, "Wheel" + i, Meshes.Cylinder, new Vector3(i < 2 ? -0.48f : 0.48f, 0.2f, i % 2 == 0 ? -0.4f : 0.4f),
@@ -150,6 +154,10 @@ public static class Playground
         var loop = cart.AddComponent<PathLoop>();
         loop.Waypoints = [new(-1.8f, 0f, -1f), new(1.6f, 0f, -1.1f), new(3.2f, 0f, 0.6f), new(3.1f, 0f, 3.6f), new(0f, 0f, 4f), new(-3.2f, 0f, 3.4f), new(-3.3f, 0f, 0.2f)];
     }
+
+    // The unit rounded box with as many corner segments as its rounding needs at this scale on a full-HD screen.
+    private static Mesh RoundedBox(Vector3 scale) =>
+        Meshes.RoundedBoxFor(0.15f * MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)) * PixelsPerUnit);
 
     private static SceneObject Shape(SceneObject? parent, string name, Mesh mesh, Vector3 localPosition, Vector3 scale, Vector4 color, bool shadow)
     {

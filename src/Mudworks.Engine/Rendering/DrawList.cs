@@ -234,7 +234,8 @@ public sealed class DrawList
                 _batchLookup.Add(key, batch);
             }
             _itemBatch[i] = batch;
-            _batches[batch] = _batches[batch] with { InstanceCount = _batches[batch].InstanceCount + 1 };
+            ref readonly var counted = ref _batches[batch];
+            _batches[batch] = counted with { InstanceCount = counted.InstanceCount + 1, Reach = MathF.Max(counted.Reach, item.SphereRadius) };
         }
         pass.BatchCount = _batchCount - pass.BatchStart;
 
@@ -255,6 +256,7 @@ public sealed class DrawList
             _instances[at] = _items[i].World;
             _instanceColors[at] = _items[i].Color;
         }
+        SortOpaqueBySize(_batches.AsSpan(pass.BatchStart, pass.BatchCount));
 
         pass.SpriteStart = _spriteCount;
         for (var i = 0; i < _spriteItemCount; i++)
@@ -278,6 +280,27 @@ public sealed class DrawList
         }
         pass.BillboardCount = _billboardCount - pass.BillboardStart;
     }
+
+    // Small things first, the ground and other large pieces last: the camera looks down on a world whose large parts
+    // lie under and behind the small ones, so the pixels those already cover are not shaded twice. Each batch keeps
+    // its own slice of instances, so only the order of the draws changes; blended batches keep theirs, after them.
+    private static void SortOpaqueBySize(Span<MeshBatch> batches)
+    {
+        for (var i = 1; i < batches.Length; i++)
+        {
+            var batch = batches[i];
+            var at = i;
+            while (at > 0 && DrawsAfter(batches[at - 1], batch))
+            {
+                batches[at] = batches[at - 1];
+                at--;
+            }
+            batches[at] = batch;
+        }
+    }
+
+    private static bool DrawsAfter(in MeshBatch earlier, in MeshBatch later) =>
+        earlier.IsBlended ? !later.IsBlended : !later.IsBlended && earlier.Reach > later.Reach;
 
     private void Grow<T>(ref T[] array, int needed)
     {

@@ -5,9 +5,9 @@ namespace Mudworks.Engine;
 /// <summary>
 /// One draw call: a mesh at every world matrix of a slice of <see cref="DrawList.Instances"/>, each in its colour from
 /// <see cref="DrawList.InstanceColors"/>. <see cref="Color"/> is the first instance's; all of a batch are opaque, or all
-/// blended.
+/// blended. <see cref="Reach"/> is the largest bounding-sphere radius among its instances.
 /// </summary>
-public readonly record struct MeshBatch(Mesh Mesh, Vector4 Color, BatchKind Kind, int InstanceStart, int InstanceCount)
+public readonly record struct MeshBatch(Mesh Mesh, Vector4 Color, BatchKind Kind, int InstanceStart, int InstanceCount, float Reach = 0f)
 {
     /// <summary>Blended after the opaque batches.</summary>
     public bool IsBlended => Kind == BatchKind.Shadow || Color.W < 1f;

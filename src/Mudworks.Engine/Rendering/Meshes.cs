@@ -9,7 +9,9 @@ namespace Mudworks.Engine;
 public static class Meshes
 {
     private static readonly Lazy<Mesh> BoxMesh = new(() => CreateBox(Vector3.One));
-    private static readonly Lazy<Mesh> RoundedBoxMesh = new(() => CreateRoundedBox(Vector3.One, 0.15f, 3));
+    private const int MostCornerSegments = 3;
+    private static readonly Lazy<Mesh>[] RoundedBoxMeshes =
+        [new(() => CreateRoundedBox(Vector3.One, 0.15f, 1)), new(() => CreateRoundedBox(Vector3.One, 0.15f, 2)), new(() => CreateRoundedBox(Vector3.One, 0.15f, 3))];
     private static readonly Lazy<Mesh> SphereMesh = new(() => CreateSphere(0.5f, 12, 8));
     private static readonly Lazy<Mesh> CylinderMesh = new(() => CreateCylinder(0.5f, 0.5f, 1f, 16, "Cylinder"));
     private static readonly Lazy<Mesh> ConeMesh = new(() => CreateCylinder(0.5f, 0f, 1f, 16, "Cone"));
@@ -23,7 +25,28 @@ public static class Meshes
     public static Mesh Box => BoxMesh.Value;
 
     /// <summary>A 1×1×1 cube with rounded edges (radius 0.15).</summary>
-    public static Mesh RoundedBox => RoundedBoxMesh.Value;
+    public static Mesh RoundedBox => RoundedBoxMeshes[MostCornerSegments - 1].Value;
+
+    /// <summary>
+    /// The <see cref="RoundedBox"/> with only the corner segments a rounding of this many pixels needs: a small box
+    /// far away looks the same with a fifth of the triangles.
+    /// </summary>
+    public static Mesh RoundedBoxFor(float radiusPixels) => RoundedBoxMeshes[CornerSegmentsFor(radiusPixels) - 1].Value;
+
+    /// <summary>
+    /// The fewest corner segments (up to three) that keep a rounding of this radius, in pixels, within half a pixel of
+    /// a true quarter circle. Each face carries its side of a corner, so a quarter circle has twice as many segments.
+    /// </summary>
+    public static int CornerSegmentsFor(float radiusPixels)
+    {
+        for (var segments = 1; segments < MostCornerSegments; segments++)
+        {
+            var sagitta = radiusPixels * (1f - MathF.Cos(MathF.PI / (8f * segments)));
+            if (sagitta <= 0.5f)
+                return segments;
+        }
+        return MostCornerSegments;
+    }
 
     /// <summary>Diameter 1.</summary>
     public static Mesh Sphere => SphereMesh.Value;
@@ -74,8 +97,12 @@ public static class Meshes
         return b.Build("Box");
     }
 
-    /// <summary>A box whose edges and corners are quarter circles of the given radius.</summary>
-    public static Mesh CreateRoundedBox(Vector3 size, float radius, int cornerSegments)
+    /// <summary>
+    /// A box whose edges and corners are quarter circles of the given radius. Without <paramref name="topMiddle"/> the
+    /// flat middle of the top face is left open, for a layer whose top always lies under another: nothing is drawn
+    /// there only to be covered.
+    /// </summary>
+    public static Mesh CreateRoundedBox(Vector3 size, float radius, int cornerSegments, bool topMiddle = true)
     {
         var h = size * 0.5f;
         radius = MathF.Min(radius, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
@@ -103,10 +130,14 @@ public static class Meshes
                     }
                 }
                 var row = steps.Length;
+                var open = !topMiddle && axis == 1 && sign == 1;
                 for (var j = 0; j < row - 1; j++)
                 {
                     for (var i = 0; i < row - 1; i++)
                     {
+                        // The cell between the samples at -1 and +1 on both axes is the face's flat middle.
+                        if (open && i == cornerSegments && j == cornerSegments)
+                            continue;
                         var a = start + j * row + i;
                         b.AddQuad(a, a + 1, a + row + 1, a + row);
                     }

@@ -17,6 +17,7 @@ public sealed class StaticBatch : Component
     private List<Mesh> _meshes = new();
     private List<Merged> _merged = new();
     private List<Transform> _chain = new();
+    private List<Part> _parts = new();
     private bool _dirty = true;
 
     public bool Enabled { get; set; } = true;
@@ -93,14 +94,27 @@ public sealed class StaticBatch : Component
                 t.MergedInto = null;
         }
         _chain.Clear();
-        var builder = new MeshBuilder();
         // Parts are placed by their local chain below the root, so a root at zero scale (a floor rising) still builds.
-        Collect(Transform, Matrix4x4.Identity, ref builder);
+        Collect(Transform, Matrix4x4.Identity);
+        // Highest top first: the camera looks down, so what stands higher covers what lies below it, and the ground
+        // drawn last skips the pixels already covered. Ties keep the order of the hierarchy.
+        _parts.Sort(static (a, b) => a.Top != b.Top ? b.Top.CompareTo(a.Top) : a.Order.CompareTo(b.Order));
+        var builder = new MeshBuilder();
+        foreach (var part in _parts)
+        {
+            if (builder.VertexCount + part.Mesh.VertexCount > MaxVerticesPerMesh && builder.VertexCount > 0)
+            {
+                _meshes.Add(builder.Build(Name + " (batch)"));
+                builder = new MeshBuilder();
+            }
+            Append(builder, part.Mesh, part.ToRoot, part.Color);
+        }
+        _parts.Clear();
         if (builder.VertexCount > 0)
             _meshes.Add(builder.Build(Name + " (batch)"));
     }
 
-    private void Collect(Transform t, in Matrix4x4 toRoot, ref MeshBuilder builder)
+    private void Collect(Transform t, in Matrix4x4 toRoot)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)
@@ -112,17 +126,10 @@ public sealed class StaticBatch : Component
             if (component is MeshRenderer { IsStatic: true } watched)
                 _merged.Add(new Merged(watched, watched.Version, watched.Material.Version, watched.Mesh?.Version ?? 0));
             if (component is MeshRenderer { Enabled: true, RenderMesh: { } mesh } r && Merges(r))
-            {
-                if (builder.VertexCount + mesh.VertexCount > MaxVerticesPerMesh && builder.VertexCount > 0)
-                {
-                    _meshes.Add(builder.Build(Name + " (batch)"));
-                    builder = new MeshBuilder();
-                }
-                Append(builder, mesh, toRoot, r.Material.Color);
-            }
+                _parts.Add(new Part(mesh, toRoot, r.Material.Color, mesh.Bounds.Transformed(toRoot).Max.Y, _parts.Count));
         }
         foreach (var child in t.Children)
-            Collect(child, child.LocalMatrix * toRoot, ref builder);
+            Collect(child, child.LocalMatrix * toRoot);
     }
 
     // Every transform of the subtree tells this batch when its local placement or its children change; parts
@@ -166,9 +173,12 @@ public sealed class StaticBatch : Component
         _meshes = new List<Mesh>();
         _merged = new List<Merged>();
         _chain = new List<Transform>();
+        _parts = new List<Part>();
         _dirty = true;
         BuildCount = 0;
     }
+
+    private readonly record struct Part(Mesh Mesh, Matrix4x4 ToRoot, Vector4 Color, float Top, int Order);
 
     private readonly record struct Merged(MeshRenderer Renderer, int RendererVersion, int MaterialVersion, int MeshVersion);
 }

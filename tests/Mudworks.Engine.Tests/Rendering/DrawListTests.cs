@@ -127,6 +127,25 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Opaque_batches_draw_smallest_first_and_blended_ones_after_them()
+    {
+        AddCamera("Main", 0f, position: new Vector3(0f, 10f, -10f)).Transform.LookAt(Vector3.Zero);
+        AddRenderer("Ground", Vector3.Zero, mesh: Meshes.Plane).Transform.LocalScale = new Vector3(30f, 1f, 30f);
+        AddRenderer("Glass", Vector3.Zero, new Vector4(1f, 1f, 1f, 0.5f), mesh: Meshes.Sphere).Transform.LocalScale = new Vector3(0.2f);
+        AddRenderer("Crate", new Vector3(1f, 0.5f, 0f)).Transform.LocalScale = new Vector3(2f);
+        AddRenderer("Pebble", new Vector3(-1f, 0.1f, 0f), mesh: Meshes.Sphere).Transform.LocalScale = new Vector3(0.2f);
+        AddRenderer("Pebble2", new Vector3(-2f, 0.1f, 0f), mesh: Meshes.Sphere).Transform.LocalScale = new Vector3(0.3f);
+
+        var list = Build();
+
+        var order = list.Batches.ToArray().Select(b => b.IsBlended ? "glass" : b.Mesh.Name).ToArray();
+        Assert.Equal(["Sphere", "Box", "Plane", "glass"], order);
+        var pebbles = list.Batches[0];
+        Assert.Equal(2, pebbles.InstanceCount);
+        Assert.Equal(new Vector3(-2f, 0.1f, 0f), list.Instances[pebbles.InstanceStart + 1].Translation);
+    }
+
+    [Fact]
     public void Blob_shadows_and_shadow_casters_add_one_blended_shadow_batch()
     {
         AddCamera("Main", 0f);

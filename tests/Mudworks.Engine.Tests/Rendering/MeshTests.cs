@@ -69,6 +69,39 @@ public class MeshTests
         Assert.All(mesh.Vertices, v => Assert.True(MathF.Abs(v.Y) <= 0.25f + 1e-5f));
     }
 
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(6f, 1)]
+    [InlineData(7f, 2)]
+    [InlineData(26f, 2)]
+    [InlineData(27f, 3)]
+    [InlineData(500f, 3)]
+    public void Rounded_boxes_take_the_fewest_corner_segments_that_keep_the_curve_within_half_a_pixel(float radiusPixels, int segments)
+    {
+        Assert.Equal(segments, Meshes.CornerSegmentsFor(radiusPixels));
+        var mesh = Meshes.RoundedBoxFor(radiusPixels);
+        Assert.Equal(6 * 2 * (2 * segments + 1) * (2 * segments + 1), mesh.TriangleCount);
+        Assert.Equal(Vector3.One, mesh.Bounds.Size);
+    }
+
+    [Fact]
+    public void A_rounded_box_open_at_the_top_lacks_only_the_flat_middle_of_its_top()
+    {
+        var size = new Vector3(4f, 1f, 2f);
+        var closed = Meshes.CreateRoundedBox(size, 0.3f, 2);
+        var open = Meshes.CreateRoundedBox(size, 0.3f, 2, topMiddle: false);
+
+        Assert.Equal(closed.TriangleCount - 2, open.TriangleCount);
+        Assert.Equal(closed.Bounds, open.Bounds);
+        AssertFacesOutward(open);
+        for (var t = 0; t < open.Indices.Length; t += 3)
+        {
+            var centre = (open.Vertices[open.Indices[t]] + open.Vertices[open.Indices[t + 1]] + open.Vertices[open.Indices[t + 2]]) / 3f;
+            var inMiddle = MathF.Abs(centre.X) < 2f - 0.3f && MathF.Abs(centre.Z) < 1f - 0.3f;
+            Assert.False(inMiddle && centre.Y > 0.49f, $"triangle {t / 3} covers the open middle");
+        }
+    }
+
     [Fact]
     public void Renderer_bounds_follow_the_transform()
     {

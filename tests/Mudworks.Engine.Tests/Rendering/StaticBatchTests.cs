@@ -50,7 +50,8 @@ public class StaticBatchTests
         Assert.Equal(30 * (Meshes.Box.VertexCount + Meshes.Sphere.VertexCount), merged.VertexCount);
         // Each part's colour is carried by its vertices, in the batch root's space.
         Assert.Equal(parts[59].Material.Color, merged.Colors![^1]);
-        Assert.Equal(batch.Transform.WorldMatrix, list.Instances[list.Batches[0].InstanceStart]);
+        var drawn = list.Batches.ToArray().Single(b => b.Mesh == merged);
+        Assert.Equal(batch.Transform.WorldMatrix, list.Instances[drawn.InstanceStart]);
     }
 
     public static TheoryData<string, Action<List<MeshRenderer>>> Changes => new()
@@ -185,7 +186,8 @@ public class StaticBatchTests
         var list = Draw();
 
         Assert.True(1 == batch.BuildCount, change);
-        Assert.Equal(batch.Transform.WorldMatrix, list.Instances[list.Batches[0].InstanceStart]);
+        var merged = list.Batches.ToArray().Single(b => b.Mesh == batch.Meshes[0]);
+        Assert.Equal(batch.Transform.WorldMatrix, list.Instances[merged.InstanceStart]);
     }
 
     [Fact]
@@ -215,6 +217,32 @@ public class StaticBatchTests
         Assert.Equal(3, batches.Length);
         Assert.Contains(batches, b => b.Kind == BatchKind.Unlit && b.Mesh == Meshes.Box);
         Assert.Contains(batches, b => b is { IsBlended: true, Kind: BatchKind.Lit } && b.Mesh == Meshes.Sphere);
+    }
+
+    [Fact]
+    public void Merges_parts_from_the_highest_top_down_so_the_ground_comes_last()
+    {
+        var root = new SceneObject("Yard");
+        var batch = root.AddComponent<StaticBatch>();
+        (string Name, float Y, float Height)[] parts = [("Ground", 0f, 0.2f), ("Crate", 0.5f, 1f), ("Path", 0.1f, 0.1f), ("Post", 1f, 2f)];
+        foreach (var (name, y, height) in parts)
+        {
+            var obj = new SceneObject(name);
+            obj.Transform.SetParent(root.Transform, false);
+            obj.Transform.LocalPosition = new Vector3(0f, y, 0f);
+            obj.Transform.LocalScale = new Vector3(1f, height, 1f);
+            var renderer = obj.AddComponent<MeshRenderer>();
+            renderer.Mesh = Meshes.Box;
+            renderer.IsStatic = true;
+        }
+
+        batch.Refresh();
+
+        var merged = Assert.Single(batch.Meshes);
+        var tops = Enumerable.Range(0, parts.Length)
+            .Select(p => merged.Vertices.Skip(p * Meshes.Box.VertexCount).Take(Meshes.Box.VertexCount).Max(v => v.Y))
+            .ToArray();
+        Assert.Equal([2f, 1f, 0.15f, 0.1f], tops);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal static class FloorPrefab
         Node(floor, "Products");
         Node(floor, "PileMudRoot");
         var road = Node(floor, "road");
-        Solid(road, "Edge", SceneMeshes.Tile, ScenePalette.PathEdge, new Vector3(0f, 0.04f, RoadZ), new Vector3(FactoryLayout.PlotWidth + 0.2f, 0.08f, 1.0f));
+        Frame(road, "Edge", ScenePalette.PathEdge, new Vector3(0f, 0.04f, RoadZ), new Vector3(FactoryLayout.PlotWidth + 0.2f, 0.08f, 1.0f), new Vector2(FactoryLayout.PlotWidth, 0.8f));
         Solid(road, "Strip", SceneMeshes.Tile, ScenePalette.Path, new Vector3(0f, 0.07f, RoadZ), new Vector3(FactoryLayout.PlotWidth, 0.08f, 0.8f));
         for (var step = 1; step <= 5; step++)
             LevelMarker(road, step);

@@ -21,8 +21,9 @@ internal static class IslandPrefab
         var center = new Vector3((MinX + MaxX) / 2f, 0f, (MinZ + MaxZ) / 2f);
         var size = new Vector3(MaxX - MinX, 0f, MaxZ - MinZ);
         Solid(scenery, "Ground", SceneMeshes.Block, look.Ground, center + new Vector3(0f, -0.4f, 0f), new Vector3(size.X, 0.8f, size.Z));
-        Solid(scenery, "Soil", SceneMeshes.Block, look.Soil, center + new Vector3(0f, -1.35f, 0f), new Vector3(size.X - 0.3f, 1.3f, size.Z - 0.3f));
-        Solid(scenery, "Bedrock", SceneMeshes.Block, ScenePalette.ClayDark, center + new Vector3(0f, -2.3f, 0f), new Vector3(size.X - 1.4f, 0.8f, size.Z - 1.4f));
+        // The layers below show only at the island's edges; their tops lie inside the ground above them.
+        Solid(scenery, "Soil", SceneMeshes.Underlayer, look.Soil, center + new Vector3(0f, -1.35f, 0f), new Vector3(size.X - 0.3f, 1.3f, size.Z - 0.3f));
+        Solid(scenery, "Bedrock", SceneMeshes.Underlayer, ScenePalette.ClayDark, center + new Vector3(0f, -2.3f, 0f), new Vector3(size.X - 1.4f, 0.8f, size.Z - 1.4f));
         Paths(scenery);
         PathSide(scenery, look);
         Yard(scenery);
@@ -38,7 +39,7 @@ internal static class IslandPrefab
         const float top = 12.7f;
         const float bottom = -3.1f;
         var x = FactoryLayout.PathX;
-        Solid(parent, "PathEdge", SceneMeshes.Tile, ScenePalette.PathEdge, new Vector3(x, 0.02f, (top + bottom) / 2f), new Vector3(2.5f, 0.06f, top - bottom + 0.3f));
+        Frame(parent, "PathEdge", ScenePalette.PathEdge, new Vector3(x, 0.02f, (top + bottom) / 2f), new Vector3(2.5f, 0.06f, top - bottom + 0.3f), new Vector2(2.1f, top - bottom));
         Solid(parent, "Path", SceneMeshes.Tile, ScenePalette.Path, new Vector3(x, 0.05f, (top + bottom) / 2f), new Vector3(2.1f, 0.06f, top - bottom));
     }
 

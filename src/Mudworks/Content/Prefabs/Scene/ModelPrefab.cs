@@ -21,7 +21,8 @@ internal static class ModelPrefab
         var model = SceneObject.CreateTemplate(name);
         var decor = Node(model, "Decor");
         var center = new Vector3(0f, 0f, (Front + Back) / 2f);
-        Solid(decor, "Rim", SceneMeshes.Block, rim, center + new Vector3(0f, 0.06f, 0f), new Vector3(HalfWidth * 2f + 0.2f, 0.12f, Back - Front + 0.2f));
+        // The plot's ground covers the middle of its rim.
+        Solid(decor, "Rim", SceneMeshes.Underlayer, rim, center + new Vector3(0f, 0.06f, 0f), new Vector3(HalfWidth * 2f + 0.2f, 0.12f, Back - Front + 0.2f));
         Solid(decor, "Ground", SceneMeshes.Block, ground, center + new Vector3(0f, 0.1f, 0f), new Vector3(HalfWidth * 2f, 0.12f, Back - Front));
         Branch(decor, PlotOf(name));
         Node(model, "FactoryUIPos", new Vector3(FactoryLayout.PathSide(PlotOf(name)) * FactoryLayout.PanelInset, 0.05f, FloorPrefab.RoadZ - 0.2f),

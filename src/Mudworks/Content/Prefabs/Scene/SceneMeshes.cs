@@ -13,6 +13,7 @@ internal static class SceneMeshes
     private static readonly Lazy<Mesh> PebbleMesh = new(() => Meshes.CreateSphere(0.5f, 7, 5));
     private static readonly Lazy<Mesh> BeadMesh = new(() => Meshes.CreateSphere(0.5f, 5, 3));
     private static readonly Lazy<Mesh> BlockMesh = new(() => Meshes.CreateRoundedBox(System.Numerics.Vector3.One, 0.18f, 1));
+    private static readonly Lazy<Mesh> UnderlayerMesh = new(() => Meshes.CreateRoundedBox(System.Numerics.Vector3.One, 0.18f, 1, topMiddle: false));
     private static readonly Lazy<Mesh> SlabMesh = new(() => Meshes.CreateRoundedBox(System.Numerics.Vector3.One, 0.12f, 2));
     private static readonly Lazy<Mesh> PostMesh = new(() => Meshes.CreateCylinder(0.5f, 0.5f, 1f, 8, "Post"));
     private static readonly Lazy<Mesh> DiscMesh = new(() => Meshes.CreateCylinder(0.5f, 0.5f, 1f, 10, "Disc"));
@@ -39,6 +40,9 @@ internal static class SceneMeshes
 
     /// <summary>A 1×1×1 box with chunky rounded edges.</summary>
     public static Mesh Block => BlockMesh.Value;
+
+    /// <summary>The <see cref="Block"/> with the flat middle of its top left open, for a layer under another.</summary>
+    public static Mesh Underlayer => UnderlayerMesh.Value;
 
     /// <summary>A 1×1×1 box with softer edges, for large flat pieces (plots, ground).</summary>
     public static Mesh Slab => SlabMesh.Value;

@@ -39,6 +39,21 @@ internal static class SceneNodes
         return obj;
     }
 
+    /// <summary>
+    /// The visible rim of a flat tile that lies under a narrower one (a path's edging): four static strips around
+    /// the inner size, so nothing is drawn under the inner tile only to be covered by it.
+    /// </summary>
+    public static void Frame(SceneObject parent, string name, Vector4 color, Vector3 position, Vector3 size, Vector2 inner)
+    {
+        var side = (size.X - inner.X) / 2f;
+        var end = (size.Z - inner.Y) / 2f;
+        for (var s = -1; s <= 1; s += 2)
+        {
+            Solid(parent, name, SceneMeshes.Tile, color, position + new Vector3(s * (size.X - side) / 2f, 0f, 0f), new Vector3(side, size.Y, size.Z));
+            Solid(parent, name, SceneMeshes.Tile, color, position + new Vector3(0f, 0f, s * (size.Z - end) / 2f), new Vector3(inner.X, size.Y, end));
+        }
+    }
+
     /// <summary>A static or a movable part, for builders shared by scenery and working pieces.</summary>
     public static SceneObject Piece(bool solid, SceneObject parent, string name, Mesh mesh, Vector4 color, Vector3 position, Vector3 scale,
         Vector3 euler = default) =>
