@@ -28,6 +28,7 @@ internal static class UnlockSignPrefab
         title.BestFit = true;
         title.MinFontSize = 24f;
         var button = SceneUi.Button(canvas, "btnUpgrade", new Vector2(260f, 84f), new Vector2(0f, -36f), ScenePalette.ButtonBlue, "Free", 44f);
+        SceneUi.Greyed(button);
         CoinIcon(button, new Vector2(-96f, 3f));
         button.Transform.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(22f, 3f);
     }
@@ -40,6 +41,7 @@ internal static class UnlockSignPrefab
         var permit = UiNode.Stretch(canvas, "BuildingPermit");
         SceneUi.Text(UiNode.Centered(permit, "Title", new Vector2(320f, 60f), new Vector2(0f, 58f)), "BUILDING PERMIT", 32f, ScenePalette.Gold, 5f);
         var permitButton = SceneUi.Button(permit, "btnUpgrade", new Vector2(260f, 84f), new Vector2(0f, -34f), ScenePalette.ButtonBlue, "Free", 44f);
+        SceneUi.Greyed(permitButton);
         CoinIcon(permitButton, new Vector2(-96f, 3f));
         permitButton.Transform.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(22f, 3f);
 
@@ -47,6 +49,7 @@ internal static class UnlockSignPrefab
         SceneUi.Text(UiNode.Centered(pending, "Title", new Vector2(320f, 50f), new Vector2(0f, 74f)), "BUILDING...", 30f, ScenePalette.Gold, 5f);
         SceneUi.Text(UiNode.Centered(pending, "TextTime", new Vector2(320f, 64f), new Vector2(0f, 24f)), "0:00:00", 48f, Vector4.One, 6f);
         var diamond = SceneUi.Button(pending, "btnDiamond", new Vector2(164f, 76f), new Vector2(-80f, -58f), ScenePalette.Rgb(0x3CC6D0), "5", 38f);
+        SceneUi.Greyed(diamond);
         DiamondIcon(diamond, new Vector2(-50f, 3f));
         diamond.Transform.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(18f, 3f);
         var skip = SceneUi.Button(pending, "btnSkip", new Vector2(164f, 76f), new Vector2(84f, -58f), ScenePalette.Rgb(0x7BD35A), "SKIP", 34f);
