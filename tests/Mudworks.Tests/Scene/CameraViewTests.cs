@@ -47,11 +47,34 @@ public sealed class CameraViewTests
                 $"floor {k} from {point}: panel at {panel}, bottom bar up to {barTop}");
         }
 
+        // A floor's point holds its own panel and the one across the path, so the view never loses the other column.
         for (var k = 1; k <= 6; k++)
+        {
             ShowsPanel(view.GetCameraPos(k), k);
+            ShowsPanel(view.GetCameraPos(k), k % 2 == 1 ? k + 1 : k - 1);
+        }
         // The god view, where the camera ends after a floor rises, holds the first row's panels too.
         ShowsPanel(view.GetGodCameraPos(), 1);
         ShowsPanel(view.GetGodCameraPos(), 2);
+    }
+
+    [Fact]
+    public void A_floor_panel_is_no_smaller_on_screen_in_a_landscape_window_or_zoomed_out_than_on_an_upright_phone()
+    {
+        float PanelHeight(int width, int height, float zoomOut)
+        {
+            using var game = DevelopedFactory.Start(width, height);
+            var view = FactoryViewMgr.Instance.CurrentFactoryView!;
+            Camera.MainCamera!.Transform.Position = view.GetCameraPos(1);
+            Camera.MainCamera.FieldOfView += zoomOut;
+            var panel = view.GetFloorViewWithID(1)!.FloorUI.ItemGO;
+            panel.GetComponent<ScenePanelScale>()!.Apply();
+            return ScreenRects.Of(panel.GetComponent<RectTransform>()!).Height;
+        }
+
+        var upright = PanelHeight(540, 960, 0f);
+        Assert.InRange(PanelHeight(1280, 720, 0f), upright * 0.97f, upright * 1.3f);
+        Assert.InRange(PanelHeight(540, 960, 10f), upright * 0.97f, upright * 1.3f);
     }
 
     [Theory]
