@@ -16,10 +16,10 @@ public sealed class FxEarnProxy : Behaviour
     /// <summary>Starts above a worker's head, so the worker dropping the coins does not stand in front of the number.</summary>
     private const float LIFT = 1.3f;
 
-    /// <summary>White with a heavy dark outline: gold thinned by the fade read as pale green on the meadow.</summary>
+    /// <summary>White with a dark outline: gold thinned by the fade read as pale green on the meadow.</summary>
     private static readonly Vector4 TextColor = Vector4.One;
     private static readonly Vector4 OutlineColor = new(0.16f, 0.1f, 0.04f, 1f);
-    private const float OUTLINE = 7f;
+    private const float OUTLINE = 5f;
 
     private Animator? animEarn;
     private Label? txtEarn;

@@ -13,7 +13,8 @@ public sealed class ScenePanelScale : Behaviour
     /// <summary>Pixels per world unit at the panel's distance, per unit of distance, in the upright 540×960 view.</summary>
     public const float ReferencePixels = 960f / 1.1547005f;
 
-    public const float MaxGrow = 1.45f;
+    /// <summary>As far as two first-row panels can grow in a landscape window before they meet over the path.</summary>
+    public const float MaxGrow = 1.15f;
 
     /// <summary>The panel's own scale, as built.</summary>
     public float BaseScale = 1f;

@@ -73,8 +73,9 @@ public sealed class CameraViewTests
         }
 
         var upright = PanelHeight(540, 960, 0f);
-        Assert.InRange(PanelHeight(1280, 720, 0f), upright * 0.97f, upright * 1.3f);
-        Assert.InRange(PanelHeight(540, 960, 10f), upright * 0.97f, upright * 1.3f);
+        Assert.InRange(PanelHeight(1280, 720, 0f), upright * 0.97f, upright * 1.2f);
+        // Two steps of the wheel out; further out the panels stop growing, so they never crowd each other.
+        Assert.InRange(PanelHeight(540, 960, 5f), upright * 0.97f, upright * 1.2f);
     }
 
     [Theory]

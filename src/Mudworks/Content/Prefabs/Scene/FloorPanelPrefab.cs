@@ -19,6 +19,8 @@ internal static class FloorPanelPrefab
     {
         var panel = SceneUi.Canvas(road, "productLineUI", new Vector2(PanelWidth, PanelHeight), new Vector3(0f, 0.05f, FloorPrefab.RoadZ), FactoryLayout.CameraPitch);
         SceneUi.Image(UiNode.Stretch(panel, "BG"), SceneUi.Panel, Vector4.One);
+        // Its small figures grow in short windows; the sign's large ones read at any size and keep their place.
+        panel.AddComponent<ScenePanelScale>().BaseScale = panel.Transform.LocalScale.X;
 
         // Left: the level with the stars after it, the income, the step bar. Right: the upgrade button.
         var level = TopLeft(panel, "level", new Vector2(86f, 46f), new Vector2(16f, -10f));

@@ -86,7 +86,6 @@ internal static class SceneUi
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalEulerAngles = new Vector3(tilt, 0f, 0f);
         obj.Transform.LocalScale = new Vector3(1f / UnitsPerWorld);
-        obj.AddComponent<ScenePanelScale>().BaseScale = 1f / UnitsPerWorld;
         obj.GetComponent<RectTransform>()!.SizeDelta = size;
         return obj;
     }
