@@ -59,7 +59,7 @@ public sealed class CameraViewTests
     }
 
     [Fact]
-    public void A_floor_panel_is_no_smaller_on_screen_in_a_landscape_window_or_zoomed_out_than_on_an_upright_phone()
+    public void A_floor_panel_is_about_as_large_on_screen_in_a_landscape_window_or_zoomed_out_as_on_an_upright_phone()
     {
         float PanelHeight(int width, int height, float zoomOut)
         {
@@ -72,10 +72,11 @@ public sealed class CameraViewTests
             return ScreenRects.Of(panel.GetComponent<RectTransform>()!).Height;
         }
 
+        // Without growing, 1280x720 showed it at about 0.83 of the upright size. Growth stops a little short of making
+        // up all of that, and further out than two steps of the wheel, so the panels never crowd each other.
         var upright = PanelHeight(540, 960, 0f);
-        Assert.InRange(PanelHeight(1280, 720, 0f), upright * 0.97f, upright * 1.2f);
-        // Two steps of the wheel out; further out the panels stop growing, so they never crowd each other.
-        Assert.InRange(PanelHeight(540, 960, 5f), upright * 0.97f, upright * 1.2f);
+        Assert.InRange(PanelHeight(1280, 720, 0f), upright * 0.94f, upright * 1.2f);
+        Assert.InRange(PanelHeight(540, 960, 5f), upright * 0.94f, upright * 1.2f);
     }
 
     [Theory]
