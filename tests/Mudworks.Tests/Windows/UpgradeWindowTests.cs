@@ -34,7 +34,7 @@ public sealed class UpgradeWindowTests
     {
         using var game = WindowGame.Start();
         var window = game.Open<UpgradeWindow>();
-        var fade = window.Transform.Find("Root/BG/Common/ListEnd")!.SceneObject.GetComponent<Image>()!;
+        var fade = window.Transform.Find("Root/BG/Common/panel/ListEnd")!.SceneObject.GetComponent<Image>()!;
         game.Frames(2);
         Assert.Equal(1f, fade.Color.W);
 

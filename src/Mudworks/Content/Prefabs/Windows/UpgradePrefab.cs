@@ -28,11 +28,7 @@ public static class UpgradePrefab
         var panel = WindowKit.Place(bg, name, WindowKit.Bottom, ListSize, new Vector2(0f, 30f));
         var content = KitLists.Scroll(panel, "panel", "upgrades", ListSize, Vector2.Zero, recycling: true, spacing: 14f);
         Cell(KitLists.Row(content, "upgrade", CellSize.Y), currency);
-        var fadeSize = new Vector2(ListSize.X, 110f);
-        var fade = WindowKit.Place(panel, "ListEnd", WindowKit.Bottom, fadeSize, Vector2.Zero).AddComponent<Image>();
-        fade.Sprite = UiSprites.Fade(fadeSize);
-        fade.RaycastTarget = false;
-        fade.SceneObject.AddComponent<ListEndFade>().scroll = content.Transform.Parent!.SceneObject.GetComponent<ScrollView>();
+        KitLists.EndFade(content, UiColors.CreamShade);
     }
 
     private static void Cell(SceneObject cell, string currency)

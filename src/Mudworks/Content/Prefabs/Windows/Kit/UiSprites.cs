@@ -32,7 +32,7 @@ public static class UiSprites
         var r = MathF.Min(14f, MathF.Min(w, h) * 0.3f);
         return new IconDrawing(w, h,
             new IconRoundedRect(new Vector2(1, 1), new Vector2(w - 1, h - 1), r, IconPaint.Solid(UiColors.Rgb(0xE2C49A))),
-            new IconRoundedRect(new Vector2(3, 4), new Vector2(w - 3, h - 3), r - 2, IconPaint.Solid(UiColors.Rgb(0xFFFBF3))));
+            new IconRoundedRect(new Vector2(3, 4), new Vector2(w - 3, h - 3), r - 2, IconPaint.Solid(UiColors.WellFace)));
     });
 
     /// <summary>
@@ -59,10 +59,10 @@ public static class UiSprites
                 IconPaint.Solid(UiColors.Rgb(0xFFFFFF, 0.55f))));
     });
 
-    /// <summary>A band fading from clear at its top to the panel's cream at its bottom, laid over a list's end.</summary>
-    public static Sprite Fade(Vector2 size) => Get("fade", size, static (w, h) => new IconDrawing(w, h,
+    /// <summary>A band fading from clear at its top to <paramref name="color"/> at its bottom, laid over a list's end.</summary>
+    public static Sprite Fade(Vector2 size, Vector4 color) => Get("fade" + Hex(color), size, (w, h) => new IconDrawing(w, h,
         new IconRoundedRect(Vector2.Zero, new Vector2(w, h), 0f,
-            IconPaint.Gradient(UiColors.CreamShade with { W = 0f }, Vector2.Zero, UiColors.CreamShade, new Vector2(0, h * 0.85f)))));
+            IconPaint.Gradient(color with { W = 0f }, Vector2.Zero, color, new Vector2(0, h * 0.85f)))));
 
     /// <summary>A cream capsule with a brown rim, for the amounts of the currency bar.</summary>
     public static Sprite Pill(Vector2 size) => Get("pill", size, static (w, h) =>
