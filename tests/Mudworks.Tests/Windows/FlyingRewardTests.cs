@@ -82,7 +82,7 @@ public sealed class FlyingRewardTests : IDisposable
     }
 
     [Fact]
-    public void A_pop_up_and_its_dimming_are_drawn_over_the_flying_bonus()
+    public void The_side_buttons_a_pop_up_and_its_dimming_are_drawn_over_the_flying_bonus()
     {
         EconomyScope.Floor(1).TryUnlock(false, false);
         Send.SendMsg(SendType.ShowFlyReward);
@@ -102,6 +102,7 @@ public sealed class FlyingRewardTests : IDisposable
         }
 
         var bonus = IndexOf(FlyRewardProxy.ModelName(Fly.curRewardType));
+        Assert.InRange(bonus, 0, IndexOf("BtnCeo") - 1);
         Assert.InRange(bonus, 0, IndexOf("Mask") - 1);
     }
 

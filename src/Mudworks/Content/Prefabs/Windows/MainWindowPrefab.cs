@@ -23,9 +23,10 @@ public static class MainWindowPrefab
     {
         var root = WindowKit.Window<MainWindow>();
         ScreenWide.Apply(root);
+        // The bonus cruises across the side columns: first, so the buttons it passes stay drawn over it and tappable.
+        BuildFlyReward(root);
         BuildTop(UiNode.Stretch(root, "Top"));
         BuildBottom(UiNode.Stretch(root, "Bottom"));
-        BuildFlyReward(root);
         return WindowKit.TemplateOf(root);
     }
 
