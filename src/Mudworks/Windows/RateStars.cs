@@ -5,13 +5,16 @@ namespace Mudworks;
 
 /// <summary>
 /// The rating prompt's five stars as an invitation rather than a score: empty outlines that light up one after the
-/// other, hold a moment, and go out again, over and over while the prompt is open.
+/// other, hold a moment, go out, and wait empty, over and over while the prompt is open.
 /// </summary>
 public sealed class RateStars : Behaviour
 {
     public const float STEP = 0.22f;
     public const float POP = 0.18f;
-    public const float HOLD_UNTIL = 2.2f;
+    public const float HOLD_UNTIL = 1.5f;
+    public const float FADE = 0.3f;
+
+    /// <summary>The loop, with a second of empty outlines at its end: mostly a question, only briefly a full score.</summary>
     public const float PERIOD = 2.8f;
 
     private readonly List<Transform> lit = new(5);
@@ -42,7 +45,7 @@ public sealed class RateStars : Behaviour
     public static float LitScale(int index, float time)
     {
         if (time >= HOLD_UNTIL)
-            return MathF.Max(0f, 1f - (time - HOLD_UNTIL) / (PERIOD - HOLD_UNTIL - 0.1f));
+            return MathF.Max(0f, 1f - (time - HOLD_UNTIL) / FADE);
         var u = (time - index * STEP) / POP;
         if (u <= 0f)
             return 0f;

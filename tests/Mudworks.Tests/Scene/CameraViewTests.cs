@@ -191,7 +191,8 @@ public sealed class CameraViewTests
         var changes = 0;
         Send.RegisterMsg(SendType.CameraClosetChange, _ => changes++);
 
-        Send.SendMsg(SendType.CameraToGod);
+        // Dragged towards the island's front, well away from the first floor.
+        game.Host.Drag(new Vector2(270f, 200f), new Vector2(270f, 800f));
         game.RunSeconds(2f);
         Assert.True(Camera.IsClosest);
         Send.SendMsg(SendType.CameraToLastLockFloor);

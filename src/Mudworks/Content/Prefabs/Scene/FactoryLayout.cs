@@ -62,13 +62,13 @@ internal static class FactoryLayout
     /// The camera's place when it shows a plot with its panel in front. It looks a little way from the path
     /// to the plot, not at the plot's centre: a phone held upright then keeps the new plot, its panel and the panel
     /// across the path on screen, where centring on an outer plot pushed the god and the other column out of view.
-    /// It looks a little in front of the plot, so the first row's points stay more than the new-floor shortcut's
-    /// 5 units from the god view and the shortcut still shows there.
+    /// It looks a little behind the plot's centre, so the row's panels sit in the lower half of the screen, below the
+    /// main screen's left column of tips.
     /// </summary>
     public static Vector3 PlotCamera(int index)
     {
         var plot = Plots[index];
-        return CameraLookingAt(new Vector3(PathX + (plot.X - PathX) * 0.15f, 0f, plot.Z - 1f));
+        return CameraLookingAt(new Vector3(PathX + (plot.X - PathX) * 0.15f, 0f, plot.Z + 0.3f));
     }
 
     public static Vector3 CameraLookingAt(Vector3 ground) => new(ground.X, CameraHeight, ground.Z - CameraSetBack);
