@@ -20,6 +20,7 @@ public sealed class FactoryUI
     private readonly Transform BuildingPermitPending;
     private readonly Label? txtTime;
     private readonly Label? txtSkipCost;
+    private readonly PriceButton skipPrice;
     private readonly Action successAD;
 
     public FactoryUI(SceneObject root)
@@ -37,6 +38,7 @@ public sealed class FactoryUI
         BuildingPermitPending = TimeLock.Find("BuildingPermitPending")!;
         txtTime = Util.GetChildControl<Label>(BuildingPermitPending.SceneObject, "TextTime");
         txtSkipCost = Util.GetChildControl<Label>(BuildingPermitPending.SceneObject, "btnDiamond/Text");
+        skipPrice = new PriceButton(BuildingPermitPending.Find("btnDiamond"));
         Listeners.Click(true, Util.GetChildControl<Button>(root, "Lock/btnUpgrade"), OnUnlockClick);
         Listeners.Click(true, Util.GetChildControl<Button>(BuildingPermit.SceneObject, "btnUpgrade"), OnBuildingUnlockClick);
         Listeners.Click(true, Util.GetChildControl<Button>(BuildingPermitPending.SceneObject, "btnSkip"), OnADClick);
@@ -95,6 +97,7 @@ public sealed class FactoryUI
             SceneText.Set(txtCost, CostText(floor));
             SceneText.Set(txtTitle, TitleText(floor.RefFloor.ProductType));
             lockPrice.Show(floor.GetUnlockCost() > 0);
+            lockPrice.Afford(floor.CanUnlock());
             Lock.SceneObject.SetActive(true);
             TimeLock.SceneObject.SetActive(false);
             return;
@@ -116,11 +119,13 @@ public sealed class FactoryUI
         {
             SceneText.Set(txtBuildingCost, CostText(floor));
             buildingPrice.Show(floor.GetUnlockCost() > 0);
+            buildingPrice.Afford(floor.CanUnlock());
             return;
         }
         var seconds = (1f - floor.GetUnlockTimeProgress()) * floor.TotalUnlockTime * 60f;
         SceneText.Set(txtTime, TimerText(seconds));
         SceneText.Set(txtSkipCost, ToolMgr.Instance.ACNum(floor.GetSkipUnlockTimeCost(), false, 3));
+        skipPrice.Afford(floor.CanSkipUnlockTime());
     }
 
     /// <summary>Whole hours (days counted in), then minutes and seconds: 26:03:04, 0:00:59.</summary>

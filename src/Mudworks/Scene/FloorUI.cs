@@ -24,6 +24,7 @@ public sealed class FloorUI
     private readonly ParticleSystem? psCoin;
     private readonly Button? btnReset;
     private readonly Button? btnUpgrade;
+    private readonly PriceButton upgradePrice;
     private readonly List<Transform> starList = new();
     private int shownPrestige = -1;
 
@@ -42,6 +43,7 @@ public sealed class FloorUI
         psCoin = Util.GetChildControl<ParticleSystem>(root, "btnUpgrade/FX_getCoin2/getcash");
         btnReset = Util.GetChildControl<Button>(root, "btnReset");
         btnUpgrade = Util.GetChildControl<Button>(root, "btnUpgrade");
+        upgradePrice = new PriceButton(Trans.Find("btnUpgrade"));
         if (startsTR != null)
         {
             for (var i = 0; i < startsTR.ChildCount; i++)
@@ -91,8 +93,10 @@ public sealed class FloorUI
         SceneText.Set(txtIncome, tools.ACNum(floor.GetPerSecondIncome(), false, 3) + "/s");
         SceneText.Set(txtLevel, string.Format(CultureInfo.CurrentCulture, "Lv{0}", floor.Level));
         SceneText.Set(txtCost, floor.IsMax() ? "Max" : tools.ACNum(floor.GetUpgradeCost(), false, 3));
+        var affordable = floor.CanUpgrade();
         if (imgBtn != null)
-            imgBtn.Color = tools.HexToColor(floor.CanUpgrade() ? COLOR_UNLOCK : COLOR_LOCK);
+            imgBtn.Color = tools.HexToColor(affordable ? COLOR_UNLOCK : COLOR_LOCK);
+        upgradePrice.Afford(affordable);
         var step = floor.GetShowStep();
         for (var j = 0; j < starList.Count; j++)
             starList[j].SceneObject.SetActive(j + 1 <= step);

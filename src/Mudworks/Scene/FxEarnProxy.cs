@@ -13,6 +13,14 @@ public sealed class FxEarnProxy : Behaviour
     private const float SPREAD_X = 0.9f;
     private const float SPREAD_UP = 0.8f;
 
+    /// <summary>Starts above a worker's head, so the worker dropping the coins does not stand in front of the number.</summary>
+    private const float LIFT = 1.3f;
+
+    /// <summary>White with a dark outline: gold thinned by the fade read as pale green on the meadow.</summary>
+    private static readonly Vector4 TextColor = Vector4.One;
+    private static readonly Vector4 OutlineColor = new(0.16f, 0.1f, 0.04f, 1f);
+    private const float OUTLINE = 5f;
+
     private Animator? animEarn;
     private Label? txtEarn;
     private TimeDelayProxy? delay;
@@ -27,13 +35,19 @@ public sealed class FxEarnProxy : Behaviour
     public void SetData(double gain, FloorView floorView)
     {
         animEarn ??= GetComponent<Animator>();
-        txtEarn ??= Transform.Find("Text (KVX)")?.SceneObject.GetComponent<Label>();
+        if (txtEarn == null && Transform.Find("Text (KVX)")?.SceneObject.GetComponent<Label>() is { } label)
+        {
+            txtEarn = label;
+            label.Color = TextColor;
+            label.OutlineColor = OutlineColor;
+            label.OutlineWidth = OUTLINE;
+        }
         clear ??= ClearData;
         FloorView = floorView;
         State = ItemState.InUse;
         animEarn?.Rebind();
         var random = Runtime.Current.Random;
-        Transform.Position += new Vector3(random.Range(-SPREAD_X, SPREAD_X), random.Range(0f, SPREAD_UP), 0f);
+        Transform.Position += new Vector3(random.Range(-SPREAD_X, SPREAD_X), LIFT + random.Range(0f, SPREAD_UP), 0f);
         SetEarnText(gain, BoostMgr.Instance.TotalMul);
         SceneObject.SetActive(true);
         StopDelay();

@@ -21,6 +21,7 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
     public Image? imgAD;
     public Label? txtAdMul;
     public Label? txtADReward;
+    private Label? txtWait;
     public double reward;
     public float adMul = 10f;
     public Coroutine? coDelay;
@@ -36,6 +37,7 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
         imgAD = Util.GetChildControl<Image>(SceneObject, "Root/BG/btnAD/layout/icon");
         txtAdMul = Util.GetChildControl<Label>(SceneObject, "Root/BG/btnAD/layout/txtMul");
         txtADReward = Util.GetChildControl<Label>(SceneObject, "Root/BG/btnAD/txtCount");
+        txtWait = Util.GetChildControl<Label>(SceneObject, "Root/BG/txtWait");
         Util.SetText(txtAdMul, "x" + adMul.ToString(CultureInfo.InvariantCulture));
         btnOK?.SceneObject.SetActive(false);
     }
@@ -63,6 +65,7 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
         if (coDelay != null)
             StopCoroutine(coDelay);
         coDelay = StartCoroutine(ShowOK());
+        ShowWait(btnOK != null && !btnOK.SceneObject.ActiveSelf);
     }
 
     public override void Refresh()
@@ -74,6 +77,7 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
         Util.SetText(txtDesc, tipGiftInfo.refTipGift?.Desc ?? "");
         Util.SetText(txtRewardCount, AcNumMgr.ACNum(reward, false, 3));
         Util.SetText(txtADReward, AcNumMgr.ACNum(reward * adMul, false, 3));
+        Util.SetText(txtWait, "...or take " + AcNumMgr.ACNum(reward, false, 3) + " as it is in a moment");
     }
 
     public override void InitMsg()
@@ -96,8 +100,11 @@ public sealed class TipGiftWindow : TipInfoWindow<TipGiftWindow>
     {
         yield return new WaitForSeconds(OK_DELAY);
         btnOK?.SceneObject.SetActive(true);
+        ShowWait(false);
         coDelay = null;
     }
+
+    private void ShowWait(bool shown) => txtWait?.SceneObject.SetActive(shown);
 
     private void OnADClick() => RewardedVideo.Show(PLACEMENT, SuccessAD);
 

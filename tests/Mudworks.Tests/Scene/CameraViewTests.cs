@@ -47,11 +47,36 @@ public sealed class CameraViewTests
                 $"floor {k} from {point}: panel at {panel}, bottom bar up to {barTop}");
         }
 
+        // A floor's point holds its own panel and the one across the path, so the view never loses the other column.
         for (var k = 1; k <= 6; k++)
+        {
             ShowsPanel(view.GetCameraPos(k), k);
+            ShowsPanel(view.GetCameraPos(k), k % 2 == 1 ? k + 1 : k - 1);
+        }
         // The god view, where the camera ends after a floor rises, holds the first row's panels too.
         ShowsPanel(view.GetGodCameraPos(), 1);
         ShowsPanel(view.GetGodCameraPos(), 2);
+    }
+
+    [Fact]
+    public void A_floor_panel_is_about_as_large_on_screen_in_a_landscape_window_or_zoomed_out_as_on_an_upright_phone()
+    {
+        float PanelHeight(int width, int height, float zoomOut)
+        {
+            using var game = DevelopedFactory.Start(width, height);
+            var view = FactoryViewMgr.Instance.CurrentFactoryView!;
+            Camera.MainCamera!.Transform.Position = view.GetCameraPos(1);
+            Camera.MainCamera.FieldOfView += zoomOut;
+            var panel = view.GetFloorViewWithID(1)!.FloorUI.ItemGO;
+            panel.GetComponent<ScenePanelScale>()!.Apply();
+            return ScreenRects.Of(panel.GetComponent<RectTransform>()!).Height;
+        }
+
+        // Without growing, 1280x720 showed it at about 0.83 of the upright size. Growth stops a little short of making
+        // up all of that, and further out than two steps of the wheel, so the panels never crowd each other.
+        var upright = PanelHeight(540, 960, 0f);
+        Assert.InRange(PanelHeight(1280, 720, 0f), upright * 0.94f, upright * 1.2f);
+        Assert.InRange(PanelHeight(540, 960, 5f), upright * 0.94f, upright * 1.2f);
     }
 
     [Theory]
@@ -166,7 +191,8 @@ public sealed class CameraViewTests
         var changes = 0;
         Send.RegisterMsg(SendType.CameraClosetChange, _ => changes++);
 
-        Send.SendMsg(SendType.CameraToGod);
+        // Dragged towards the island's front, well away from the first floor.
+        game.Host.Drag(new Vector2(270f, 200f), new Vector2(270f, 800f));
         game.RunSeconds(2f);
         Assert.True(Camera.IsClosest);
         Send.SendMsg(SendType.CameraToLastLockFloor);

@@ -71,10 +71,12 @@ public sealed class FloorPanelTests
         var panel = View.GetFloorViewWithID(1)!.FloorUI.ItemGO;
         var button = panel.Transform.Find("btnUpgrade")!.SceneObject.GetComponent<Image>()!;
         Assert.Equal(ToolMgr.Instance.HexToColor(FloorUI.COLOR_LOCK), button.Color);
+        Assert.True(Active(panel, "btnUpgrade/Greyed"));
 
         CurrencyMgr.Instance.Gold = 1e6;
 
         Assert.Equal(ToolMgr.Instance.HexToColor(FloorUI.COLOR_UNLOCK), button.Color);
+        Assert.False(Active(panel, "btnUpgrade/Greyed"));
         game.Host.Click("Pool/Factory_1_1(Clone)/Floors/Floor1/Floor_Place(Clone)/road/productLineUI/btnUpgrade");
         Assert.Equal("Lv2", LabelAt(panel, "level").Text);
     }
@@ -95,6 +97,30 @@ public sealed class FloorPanelTests
         game.Host.Click("Pool/Factory_1_1(Clone)/FactoryUI/TimeLock/BuildingPermitPending/btnDiamond");
         Assert.Equal("Not much diamonds", Toasts.Shown);
         Assert.Equal(FloorState.WaitCutDown, View.FactoryInfo.GetFloorInfoFromID(3)!.State);
+    }
+
+    [Fact]
+    public void The_sign_greys_a_price_out_of_reach_and_clears_when_the_gold_is_there()
+    {
+        using var game = WithFloors((1, 0));
+        var sign = View.FactoryUI.ItemGO;
+        var price = LabelAt(sign, "Lock/btnUpgrade/Text");
+        var dimmed = price.Color;
+        Assert.True(Active(sign, "Lock/btnUpgrade/Greyed"));
+
+        CurrencyMgr.Instance.Gold = View.FactoryInfo.GetFloorInfoFromID(2)!.GetUnlockCost();
+
+        Assert.False(Active(sign, "Lock/btnUpgrade/Greyed"));
+        Assert.NotEqual(dimmed, price.Color);
+    }
+
+    [Fact]
+    public void A_free_sign_is_never_greyed()
+    {
+        using var game = HeadlessGame.Start();
+        Assert.Equal(0, CurrencyMgr.Instance.Gold);
+        Assert.Equal("Free", LabelAt(View.FactoryUI.ItemGO, "Lock/btnUpgrade/Text").Text);
+        Assert.False(Active(View.FactoryUI.ItemGO, "Lock/btnUpgrade/Greyed"));
     }
 
     [Theory]

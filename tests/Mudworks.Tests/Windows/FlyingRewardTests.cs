@@ -65,7 +65,7 @@ public sealed class FlyingRewardTests : IDisposable
     }
 
     [Fact]
-    public void Tapping_the_bonus_hides_it_and_reports()
+    public void Tapping_the_bonus_hides_it_reports_and_opens_its_offer()
     {
         EconomyScope.Floor(1).TryUnlock(false, false);
         var hides = 0;
@@ -77,6 +77,33 @@ public sealed class FlyingRewardTests : IDisposable
 
         Assert.Equal(1, hides);
         Assert.False(Fly.ItemGO.ActiveSelf);
+        Assert.True(WindowGame.IsOpen<FlyRewardWindow>());
+        Assert.Equal(Fly.curRewardType, FlyRewardWindow.Instance!.curRewardType);
+    }
+
+    [Fact]
+    public void The_side_buttons_a_pop_up_and_its_dimming_are_drawn_over_the_flying_bonus()
+    {
+        EconomyScope.Floor(1).TryUnlock(false, false);
+        Send.SendMsg(SendType.ShowFlyReward);
+        _game.RunSeconds(2.5f);
+        WindowMgr.Instance.OpenWindow("UpgradeWindow");
+        _game.Frames(2);
+
+        int IndexOf(string name)
+        {
+            var items = Runtime.Current.Ui.BuildDrawList().Items;
+            for (var i = 0; i < items.Length; i++)
+            {
+                if (items[i].Graphic.SceneObject.Name == name)
+                    return i;
+            }
+            return -1;
+        }
+
+        var bonus = IndexOf(FlyRewardProxy.ModelName(Fly.curRewardType));
+        Assert.InRange(bonus, 0, IndexOf("BtnCeo") - 1);
+        Assert.InRange(bonus, 0, IndexOf("Mask") - 1);
     }
 
     [Theory]

@@ -86,6 +86,25 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void Tip_buttons_say_what_they_hold_so_two_alike_can_be_told_apart()
+    {
+        var strip = Window.topPanelProxy!.tipPanelProxy!;
+        TipMgr.Instance.tipGift.RandomTip();
+        TipMgr.Instance.tipGift.RandomGold();
+        foreach (var info in TipMgr.Instance.tipGuide.infoList)
+        {
+            if (info is TipGuideInfo { refTipGuide.TipGuideType: TipGuideType.Research or TipGuideType.Shop } guide)
+                guide.Use();
+        }
+
+        string Caption(TipBtnView v) => v.go.Transform.Find("BtnInformation/Caption")!.SceneObject.GetComponent<Label>()!.Text;
+        bool Topic(TipBtnView v) => v.go.Transform.Find("BtnInformation/Topic")!.SceneObject.ActiveSelf;
+        Assert.Equal(["Gift", "Chest", "Research", "Shop"], strip.viewList.Select(Caption));
+        Assert.Equal([false, false, true, true], strip.viewList.Select(Topic));
+        Assert.Equal("guide_research", strip.viewList[2].go.Transform.Find("BtnInformation/Topic")!.SceneObject.GetComponent<Image>()!.Sprite!.Name);
+    }
+
+    [Fact]
     public void A_running_auto_collect_shows_its_count_down_refreshed_once_a_second_and_hides_when_it_ends()
     {
         EconomyScope.Floor(1).TryUnlock(false, false);

@@ -21,6 +21,10 @@ public sealed class TipWindowTests
         game.Frames(20);
         Assert.Equal(("RANDOM GIFT", "x10"), (window.txtTitle!.Text, window.txtAdMul!.Text));
         Assert.False(window.btnOK!.SceneObject.ActiveSelf);
+        // Until the plain take shows, its place says it is coming.
+        var wait = window.Transform.Find("Root/BG/txtWait")!.SceneObject;
+        Assert.True(wait.ActiveSelf);
+        Assert.Contains(AcNumMgr.ACNum(window.reward, false, 3), wait.GetComponent<Label>()!.Text);
         var reward = window.reward;
         game.Click<TipGiftWindow>("Root/BG/btnAD");
         Assert.Equal(Math.Round(reward * 10), CurrencyMgr.Instance.Gold);
@@ -29,6 +33,7 @@ public sealed class TipWindowTests
 
         TipGiftWindow.OpenWindow(Gift(TipGiftType.Cash));
         game.RunSeconds(2.1f);
+        Assert.False(wait.ActiveSelf);
         var second = window.reward;
         game.Click<TipGiftWindow>("Root/BG/btnOK");
         Assert.Equal(Math.Round(reward * 10) + Math.Round(second), CurrencyMgr.Instance.Gold);

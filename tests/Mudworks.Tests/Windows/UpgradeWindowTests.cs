@@ -30,6 +30,21 @@ public sealed class UpgradeWindowTests
     }
 
     [Fact]
+    public void The_list_end_fades_while_more_rows_lie_below_and_clears_at_the_end()
+    {
+        using var game = WindowGame.Start();
+        var window = game.Open<UpgradeWindow>();
+        var fade = window.Transform.Find("Root/BG/Common/panel/ListEnd")!.SceneObject.GetComponent<Image>()!;
+        game.Frames(2);
+        Assert.Equal(1f, fade.Color.W);
+
+        window.common!.SR!.VerticalNormalizedPosition = 0f;
+        game.Frames(2);
+
+        Assert.Equal(0f, fade.Color.W);
+    }
+
+    [Fact]
     public void The_free_level_shows_when_the_price_is_out_of_reach_and_a_video_pays_it()
     {
         using var game = WindowGame.Start(WindowGame.DevelopedSave(gold: 0));

@@ -27,6 +27,7 @@ public static class ButtonIcons
         GameIcons.Add(atlas, "icon_ceo", Briefcase);
         GameIcons.Add(atlas, "icon_newfloor", NewFloor);
         GameIcons.Add(atlas, "icon_star", p => Pictograms.BigStar(p, 0xFFC93C));
+        GameIcons.Add(atlas, "icon_star_unlit", Pictograms.EmptyStar);
     }
 
     /// <summary>A round button face in greys, for the button's tint to colour.</summary>

@@ -182,4 +182,7 @@ public static class Pictograms
         p.Outlined(p.PolyShape(Solid(hex), Star(64, 68, 58, 26)));
         p.Shine(46, 50, 58, 36);
     }
+
+    /// <summary>A star not yet given: the same outline around a pale, sunken face.</summary>
+    public static void EmptyStar(IconPen p) => p.Outlined(p.PolyShape(Solid(0xE8D6B8), Star(64, 68, 58, 26)));
 }

@@ -122,7 +122,7 @@ public sealed class FlyRewardProxy
         Send.SendMsg(SendType.HideFlyReward);
         StopAll();
         ItemGO.SetActive(false);
-        OpenOffer(curRewardType, reward);
+        FlyRewardWindow.OpenWindow(curRewardType, reward);
     }
 
     public static string ModelName(FlyRewardType type) => type switch
@@ -131,10 +131,6 @@ public sealed class FlyRewardProxy
         FlyRewardType.Boost => "Bonus_2",
         _ => "Bonus_3",
     };
-
-    /// <summary>The offer window is not part of this build yet: the tap is logged and the bonus is gone.</summary>
-    private static void OpenOffer(FlyRewardType type, double amount) =>
-        Log.Warning("FlyRewardWindow is not available yet: " + type + " " + amount);
 
     private void Entry()
     {

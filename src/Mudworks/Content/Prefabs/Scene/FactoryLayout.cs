@@ -58,8 +58,18 @@ internal static class FactoryLayout
     /// <summary>+1 where the path lies to a plot's right (the left column), -1 where it lies to its left.</summary>
     public static float PathSide(int index) => Plots[index].X < PathX ? 1f : -1f;
 
-    /// <summary>The camera's place when it shows a plot with its panel in front.</summary>
-    public static Vector3 PlotCamera(int index) => CameraLookingAt(Plots[index] + new Vector3(0f, 0f, -0.6f));
+    /// <summary>
+    /// The camera's place when it shows a plot with its panel in front. It looks a little way from the path
+    /// to the plot, not at the plot's centre: a phone held upright then keeps the new plot, its panel and the panel
+    /// across the path on screen, where centring on an outer plot pushed the god and the other column out of view.
+    /// It looks a little behind the plot's centre, so the row's panels sit in the lower half of the screen, below the
+    /// main screen's left column of tips.
+    /// </summary>
+    public static Vector3 PlotCamera(int index)
+    {
+        var plot = Plots[index];
+        return CameraLookingAt(new Vector3(PathX + (plot.X - PathX) * 0.15f, 0f, plot.Z + 0.3f));
+    }
 
     public static Vector3 CameraLookingAt(Vector3 ground) => new(ground.X, CameraHeight, ground.Z - CameraSetBack);
 }

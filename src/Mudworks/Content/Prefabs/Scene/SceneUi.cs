@@ -12,6 +12,9 @@ internal static class SceneUi
     /// <summary>Canvas units per world unit.</summary>
     public const float UnitsPerWorld = 87f;
 
+    /// <summary>The grey skin a price button wears while its price is out of reach.</summary>
+    public const string GreyedName = "Greyed";
+
     private static readonly Lazy<Sprite> PanelSprite = new(() => new Sprite("scenePanel", new IconDrawing(120, 80,
         new IconRoundedRect(new Vector2(2, 6), new Vector2(118, 79), 22, IconPaint.Solid(new Vector4(0.23f, 0.16f, 0.10f, 0.35f))),
         new IconRoundedRect(new Vector2(2, 2), new Vector2(118, 75), 22,
@@ -26,13 +29,16 @@ internal static class SceneUi
     private static readonly Lazy<Sprite> BarSprite = new(() => new Sprite("sceneBar", new IconDrawing(80, 24,
         new IconRoundedRect(new Vector2(1, 1), new Vector2(79, 23), 11, IconPaint.Solid(Vector4.One)))));
 
+    // A darker rim than the coin's, so a lit star stands out on the cream panel.
     private static readonly Lazy<Sprite> StarSprite = new(() => new Sprite("sceneStar", new IconDrawing(48, 48,
-        new IconPolygon(IconPaint.Solid(ScenePalette.GoldRim), StarPoints(24, 24, 23, 10.5f)),
+        new IconPolygon(IconPaint.Solid(ScenePalette.Rgb(0xA8610A)), StarPoints(24, 24, 23, 10.5f)),
         new IconPolygon(IconPaint.Gradient(new Vector4(1f, 0.93f, 0.45f, 1f), new Vector2(0, 6), ScenePalette.Gold, new Vector2(0, 40)),
             StarPoints(24, 25, 18, 8)))));
 
+    // An empty star: a brown outline around a sunken cream face, plain against the panel without looking lit.
     private static readonly Lazy<Sprite> StarSlotSprite = new(() => new Sprite("sceneStarSlot", new IconDrawing(48, 48,
-        new IconPolygon(IconPaint.Solid(new Vector4(0.45f, 0.32f, 0.2f, 0.45f)), StarPoints(24, 24, 23, 10.5f)))));
+        new IconPolygon(IconPaint.Solid(new Vector4(0.48f, 0.33f, 0.2f, 0.9f)), StarPoints(24, 24, 23, 10.5f)),
+        new IconPolygon(IconPaint.Solid(new Vector4(0.86f, 0.77f, 0.63f, 1f)), StarPoints(24, 25, 17, 7.5f)))));
 
     private static readonly Lazy<Sprite> CoinSprite = new(() => new Sprite("sceneCoin", new IconDrawing(48, 48,
         new IconCircle(new Vector2(24, 25), 22, IconPaint.Solid(ScenePalette.GoldRim)),
@@ -115,6 +121,18 @@ internal static class SceneUi
         Text(UiNode.Create(obj, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-16f, -10f), new Vector2(0f, 3f)),
             text, textSize, Vector4.One);
         return obj;
+    }
+
+    /// <summary>
+    /// The button's grey skin "Greyed": over its face, under its price and coin, hidden until the price is out of reach.
+    /// Grey rather than a darker tint of the button's colour, which still reads as a live button.
+    /// </summary>
+    public static void Greyed(SceneObject button)
+    {
+        var skin = UiNode.Stretch(button, GreyedName);
+        Image(skin, Pill, new Vector4(0.6f, 0.63f, 0.66f, 1f)).RaycastTarget = false;
+        skin.Transform.SetAsFirstSibling();
+        skin.SetActive(false);
     }
 
     private static Vector2[] StarPoints(float cx, float cy, float outer, float inner)

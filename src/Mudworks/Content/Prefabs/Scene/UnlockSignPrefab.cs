@@ -28,29 +28,36 @@ internal static class UnlockSignPrefab
         title.BestFit = true;
         title.MinFontSize = 24f;
         var button = SceneUi.Button(canvas, "btnUpgrade", new Vector2(260f, 84f), new Vector2(0f, -36f), ScenePalette.ButtonBlue, "Free", 44f);
+        SceneUi.Greyed(button);
         CoinIcon(button, new Vector2(-96f, 3f));
         button.Transform.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(22f, 3f);
     }
 
     private static void TimeLock(SceneObject sign)
     {
-        var canvas = SceneUi.Canvas(sign, "TimeLock", new Vector2(360f, 220f), Vector3.Zero, FactoryLayout.CameraPitch);
+        // As wide as the unlock sign, so a sign that fits beside its plot still fits while the floor is built.
+        var canvas = SceneUi.Canvas(sign, "TimeLock", new Vector2(330f, 220f), Vector3.Zero, FactoryLayout.CameraPitch);
         SceneUi.Image(UiNode.Stretch(canvas, "BG"), SceneUi.Panel, Vector4.One);
 
         var permit = UiNode.Stretch(canvas, "BuildingPermit");
-        SceneUi.Text(UiNode.Centered(permit, "Title", new Vector2(320f, 60f), new Vector2(0f, 58f)), "BUILDING PERMIT", 32f, ScenePalette.Gold, 5f);
+        var permitTitle = SceneUi.Text(UiNode.Centered(permit, "Title", new Vector2(304f, 60f), new Vector2(0f, 58f)), "BUILDING PERMIT", 32f, ScenePalette.Gold, 5f);
+        permitTitle.WordWrap = false;
+        permitTitle.BestFit = true;
+        permitTitle.MinFontSize = 24f;
         var permitButton = SceneUi.Button(permit, "btnUpgrade", new Vector2(260f, 84f), new Vector2(0f, -34f), ScenePalette.ButtonBlue, "Free", 44f);
+        SceneUi.Greyed(permitButton);
         CoinIcon(permitButton, new Vector2(-96f, 3f));
         permitButton.Transform.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(22f, 3f);
 
         var pending = UiNode.Stretch(canvas, "BuildingPermitPending");
-        SceneUi.Text(UiNode.Centered(pending, "Title", new Vector2(320f, 50f), new Vector2(0f, 74f)), "BUILDING...", 30f, ScenePalette.Gold, 5f);
-        SceneUi.Text(UiNode.Centered(pending, "TextTime", new Vector2(320f, 64f), new Vector2(0f, 24f)), "0:00:00", 48f, Vector4.One, 6f);
-        var diamond = SceneUi.Button(pending, "btnDiamond", new Vector2(164f, 76f), new Vector2(-80f, -58f), ScenePalette.Rgb(0x3CC6D0), "5", 38f);
-        DiamondIcon(diamond, new Vector2(-50f, 3f));
+        SceneUi.Text(UiNode.Centered(pending, "Title", new Vector2(304f, 50f), new Vector2(0f, 74f)), "BUILDING...", 30f, ScenePalette.Gold, 5f);
+        SceneUi.Text(UiNode.Centered(pending, "TextTime", new Vector2(304f, 64f), new Vector2(0f, 24f)), "0:00:00", 48f, Vector4.One, 6f);
+        var diamond = SceneUi.Button(pending, "btnDiamond", new Vector2(150f, 76f), new Vector2(-78f, -58f), ScenePalette.Rgb(0x3CC6D0), "5", 38f);
+        SceneUi.Greyed(diamond);
+        DiamondIcon(diamond, new Vector2(-44f, 3f));
         diamond.Transform.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(18f, 3f);
-        var skip = SceneUi.Button(pending, "btnSkip", new Vector2(164f, 76f), new Vector2(84f, -58f), ScenePalette.Rgb(0x7BD35A), "SKIP", 34f);
-        VideoIcon(skip, new Vector2(-52f, 3f));
+        var skip = SceneUi.Button(pending, "btnSkip", new Vector2(150f, 76f), new Vector2(78f, -58f), ScenePalette.Rgb(0x7BD35A), "SKIP", 34f);
+        VideoIcon(skip, new Vector2(-46f, 3f));
         skip.Transform.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(16f, 3f);
     }
 

@@ -40,21 +40,23 @@ internal static class WorldProps
         }
     }
 
-    // Spots along the island's rim, clear of the plots and the path.
+    // Spots along the island's rim, clear of the plots and the path: the left, front and right edges. The back edge
+    // is left to the hills, and the side edges stop short of them, since a tree standing in a hill showed only its tip
+    // poking out of the slope like a stray leaf.
     private static IEnumerable<Vector3> Rim(System.Random random, int count)
     {
+        const float sideEnd = IslandPrefab.MaxZ - 3.4f;
         for (var i = 0; i < count; i++)
         {
             var t = (i + (float)random.NextDouble() * 0.6f) / count;
-            var perimeter = t * 4f;
+            var perimeter = t * 3f;
             var side = (int)perimeter;
             var f = perimeter - side;
             var inset = 0.8f + (float)random.NextDouble() * 0.9f;
             yield return side switch
             {
-                0 => new Vector3(IslandPrefab.MinX + inset, 0f, IslandPrefab.MinZ + 1.5f + f * (IslandPrefab.MaxZ - IslandPrefab.MinZ - 2f)),
-                1 => new Vector3(IslandPrefab.MinX + 3f + f * (IslandPrefab.MaxX - IslandPrefab.MinX - 6f), 0f, IslandPrefab.MaxZ - inset),
-                2 => new Vector3(IslandPrefab.MaxX - inset, 0f, IslandPrefab.MaxZ - 1.5f - f * (IslandPrefab.MaxZ - IslandPrefab.MinZ - 2f)),
+                0 => new Vector3(IslandPrefab.MinX + inset, 0f, IslandPrefab.MinZ + 1.5f + f * (sideEnd - IslandPrefab.MinZ - 1.5f)),
+                1 => new Vector3(IslandPrefab.MaxX - inset, 0f, sideEnd - f * (sideEnd - IslandPrefab.MinZ - 1.5f)),
                 _ => new Vector3(IslandPrefab.MaxX - 3f - f * (IslandPrefab.MaxX - IslandPrefab.MinX - 6f), 0f, IslandPrefab.MinZ + inset * 0.8f),
             };
         }

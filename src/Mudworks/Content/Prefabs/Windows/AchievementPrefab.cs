@@ -14,6 +14,7 @@ public static class AchievementPrefab
         var well = WindowKit.Well(bg, "achievementBg", new Vector2(940f, 960f), new Vector2(0f, -40f));
         var content = KitLists.Scroll(well, "Scroll", "achievements", new Vector2(920f, 930f), Vector2.Zero, recycling: true, spacing: 14f);
         Row(KitLists.Row(content, "achievement", RowSize.Y, 10f));
+        KitLists.EndFade(content, UiColors.WellFace);
         Complete(WindowKit.TemplateOf(bg).Transform.Find(WindowKit.ROOT)!.SceneObject);
         return WindowKit.TemplateOf(bg);
     }

@@ -23,9 +23,10 @@ public static class MainWindowPrefab
     {
         var root = WindowKit.Window<MainWindow>();
         ScreenWide.Apply(root);
+        // The bonus cruises across the side columns: first, so the buttons it passes stay drawn over it and tappable.
+        BuildFlyReward(root);
         BuildTop(UiNode.Stretch(root, "Top"));
         BuildBottom(UiNode.Stretch(root, "Bottom"));
-        BuildFlyReward(root);
         return WindowKit.TemplateOf(root);
     }
 
@@ -94,7 +95,12 @@ public static class MainWindowPrefab
     {
         var tip = StripCell(strip, "tip");
         var button = RoundButton(tip, "BtnInformation", UiColors.Rgb(0xFFF1D6));
-        WindowKit.Icon(button.SceneObject, "Image", 100f, new Vector2(0f, 3f), "tip!03");
+        WindowKit.Icon(button.SceneObject, "Image", 84f, new Vector2(0f, 16f), "tip!03");
+        // What the tip is about, so two "!" bubbles or two chests side by side can be told apart: a caption like the
+        // tiles above have, and for a hint the small picture of the feature it leads to.
+        var caption = WindowKit.Place(button.SceneObject, "Caption", WindowKit.Bottom, new Vector2(Cell - 8f, Cell * 0.27f), new Vector2(0f, Cell * 0.05f));
+        KitText.SingleLine(KitText.Outlined(caption, "", Cell * 0.22f));
+        WindowKit.Icon(button.SceneObject, "Topic", 58f, new Vector2(6f, 2f), "guide_upgrade", WindowKit.TopRight).SceneObject.SetActive(false);
         tip.SetActive(false);
     }
 

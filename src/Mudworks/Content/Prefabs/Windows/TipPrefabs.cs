@@ -25,6 +25,9 @@ public static class TipPrefabs
         var adCount = WindowKit.Place(ad.SceneObject, "txtCount", WindowKit.Right, new Vector2(320f, 90f), new Vector2(-24f, 4f));
         KitText.SingleLine(KitText.Outlined(adCount, "0", 56f));
         KitButtons.Primary(bg, "btnOK", OkSize, new Vector2(0f, 50f), "COLLECT", anchor: WindowKit.Bottom, main: false);
+        // Says what the empty place under the video button is for until the plain take appears there.
+        var wait = KitPopup.Text(bg, "txtWait", new Vector2(780f, OkSize.Y), new Vector2(0f, 50f), "", 38f, WindowKit.Bottom);
+        KitText.SingleLine(wait).Color = UiColors.TextMuted;
         return WindowKit.TemplateOf(bg);
     }
 

@@ -28,6 +28,7 @@ public static class UpgradePrefab
         var panel = WindowKit.Place(bg, name, WindowKit.Bottom, ListSize, new Vector2(0f, 30f));
         var content = KitLists.Scroll(panel, "panel", "upgrades", ListSize, Vector2.Zero, recycling: true, spacing: 14f);
         Cell(KitLists.Row(content, "upgrade", CellSize.Y), currency);
+        KitLists.EndFade(content, UiColors.CreamShade);
     }
 
     private static void Cell(SceneObject cell, string currency)

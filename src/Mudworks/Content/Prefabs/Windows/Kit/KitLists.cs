@@ -23,6 +23,20 @@ public static class KitLists
         return content;
     }
 
+    /// <summary>
+    /// A fade over the bottom of a list's view, in the colour behind the list, shown while more rows lie below (see
+    /// <see cref="ListEndFade"/>); takes no taps, so the rows under it stay live.
+    /// </summary>
+    public static void EndFade(SceneObject content, Vector4 color, float height = 110f)
+    {
+        var view = content.Transform.Parent!.SceneObject;
+        var size = new Vector2(view.GetComponent<RectTransform>()!.SizeDelta.X, height);
+        var fade = WindowKit.Place(view, "ListEnd", WindowKit.Bottom, size, Vector2.Zero).AddComponent<Image>();
+        fade.Sprite = UiSprites.Fade(size, color);
+        fade.RaycastTarget = false;
+        fade.SceneObject.AddComponent<ListEndFade>().scroll = view.GetComponent<ScrollView>();
+    }
+
     /// <summary>A row hung from the top of a list's content, spanning its width less the inset on each side.</summary>
     public static SceneObject Row(SceneObject content, string name, float height, float inset = 0f) =>
         WindowKit.Band(content, name, 1f, height, 0f, inset);

@@ -40,11 +40,14 @@ public static class KitParts
         return scroll;
     }
 
-    /// <summary>A rounded bar whose "Fill" child grows from the left; returns the fill.</summary>
+    /// <summary>A rounded bar in its sunken track whose "Fill" child grows from the left; returns the fill.</summary>
     public static Image Progress(SceneObject parent, string name, Vector2 size, Vector2 position, Vector4 color, Vector2? anchor = null)
     {
-        var bar = WindowKit.Well(parent, name, size, position, anchor);
-        var fill = UiNode.Stretch(bar, "Fill", 8f).AddComponent<Image>();
+        const float inset = 6f;
+        var bar = WindowKit.Place(parent, name, anchor ?? WindowKit.Center, size, position);
+        bar.AddComponent<Image>().Sprite = UiSprites.Track(size);
+        var fill = UiNode.Stretch(bar, "Fill", inset).AddComponent<Image>();
+        fill.Sprite = UiSprites.BarFill(size - new Vector2(2f * inset));
         fill.Color = color;
         fill.FillMethod = ImageFillMethod.Horizontal;
         fill.FillAmount = 0f;

@@ -7,6 +7,7 @@ public static class UiColors
 {
     public static readonly Vector4 Cream = Rgb(0xFFF6E5);
     public static readonly Vector4 CreamShade = Rgb(0xF6E3C4);
+    public static readonly Vector4 WellFace = Rgb(0xFFFBF3);
     public static readonly Vector4 Border = Rgb(0xC98B4B);
     public static readonly Vector4 BorderDark = Rgb(0x8A5A2B);
     public static readonly Vector4 TextDark = Rgb(0x3B2A1A);

@@ -32,8 +32,37 @@ public static class UiSprites
         var r = MathF.Min(14f, MathF.Min(w, h) * 0.3f);
         return new IconDrawing(w, h,
             new IconRoundedRect(new Vector2(1, 1), new Vector2(w - 1, h - 1), r, IconPaint.Solid(UiColors.Rgb(0xE2C49A))),
-            new IconRoundedRect(new Vector2(3, 4), new Vector2(w - 3, h - 3), r - 2, IconPaint.Solid(UiColors.Rgb(0xFFFBF3))));
+            new IconRoundedRect(new Vector2(3, 4), new Vector2(w - 3, h - 3), r - 2, IconPaint.Solid(UiColors.WellFace)));
     });
+
+    /// <summary>
+    /// The sunken track of a progress bar: a brown rim around a tan groove, darker at the top as if in shadow, so an
+    /// empty bar reads as a bar waiting to fill rather than as a blank box.
+    /// </summary>
+    public static Sprite Track(Vector2 size) => Get("track", size, static (w, h) =>
+    {
+        var r = h * 0.5f;
+        return new IconDrawing(w, h,
+            new IconRoundedRect(new Vector2(1, 1), new Vector2(w - 1, h - 1), r - 1, IconPaint.Solid(UiColors.BorderDark)),
+            new IconRoundedRect(new Vector2(3, 3), new Vector2(w - 3, h - 3), r - 3,
+                IconPaint.Gradient(UiColors.Rgb(0xA98260), new Vector2(0, 3), UiColors.Rgb(0xD8BD98), new Vector2(0, h - 3))));
+    });
+
+    /// <summary>The fill of a progress bar: a white capsule with a light band along its top, tinted per bar.</summary>
+    public static Sprite BarFill(Vector2 size) => Get("barfill", size, static (w, h) =>
+    {
+        var r = h * 0.5f;
+        return new IconDrawing(w, h,
+            new IconRoundedRect(new Vector2(0, 0), new Vector2(w, h), r, IconPaint.Solid(UiColors.Rgb(0xD0D0D0))),
+            new IconRoundedRect(new Vector2(0, 0), new Vector2(w, h - 2), r, IconPaint.Solid(Vector4.One)),
+            new IconRoundedRect(new Vector2(r * 0.6f, 2), new Vector2(w - r * 0.6f, 2 + h * 0.28f), h * 0.14f,
+                IconPaint.Solid(UiColors.Rgb(0xFFFFFF, 0.55f))));
+    });
+
+    /// <summary>A band fading from clear at its top to <paramref name="color"/> at its bottom, laid over a list's end.</summary>
+    public static Sprite Fade(Vector2 size, Vector4 color) => Get("fade" + Hex(color), size, (w, h) => new IconDrawing(w, h,
+        new IconRoundedRect(Vector2.Zero, new Vector2(w, h), 0f,
+            IconPaint.Gradient(color with { W = 0f }, Vector2.Zero, color, new Vector2(0, h * 0.85f)))));
 
     /// <summary>A cream capsule with a brown rim, for the amounts of the currency bar.</summary>
     public static Sprite Pill(Vector2 size) => Get("pill", size, static (w, h) =>
