@@ -5,59 +5,83 @@ using Mudworks.Engine.Raylib;
 namespace Mudworks.Desktop;
 
 /// <summary>
-/// <c>--bench</c>: the bare loop (clear only) in this process, then the playground and the game scene each in a fresh
-/// process of this program, so every first frame is timed from its own process start. Prints one table with each
-/// run's frame times, draw calls, triangles, allocation and its ratio to the bare loop.
+/// <c>--bench</c>: the bare loop (clear only), the playground and the game scene, each in a fresh process of this
+/// program so every first frame is timed and every peak of memory taken from its own process start, at the portrait
+/// and the landscape size (or at --size alone). Prints one table per size with each run's frame times, draw calls,
+/// triangles, allocation, memory, where the frame goes and its ratio to the bare loop, then the targets.
 /// </summary>
 public static class BenchSuite
 {
     /// <summary>Set in a child's environment: it benchmarks its one scene and prints its figures line.</summary>
     private const string ChildVariable = "MUDWORKS_BENCH_CHILD";
-    private static readonly string[] Scenes = ["playground", "game"];
+    /// <summary>The child variable's value for a child that runs the bare loop instead of a scene.</summary>
+    private const string BareLoopChild = "bare-loop";
+    private const string BareLoopRun = "bare loop";
+    private const string GameRun = "game";
+    private static readonly string[] Runs = [BareLoopRun, "playground", GameRun];
+    private static readonly (int Width, int Height)[] Sizes = [(540, 960), (1280, 720)];
+
+    /// <summary>The window the game run has open unless --open-window names another: the research list.</summary>
+    public const string DefaultWindow = nameof(UpgradeWindow);
 
     /// <summary>True for a <c>--bench</c> run in a window that was not started by another bench run.</summary>
     public static bool Leads(DesktopOptions options) =>
         options.Bench && !options.Headless && Environment.GetEnvironmentVariable(ChildVariable) == null;
 
-    public static int Run(DesktopOptions options)
+    /// <summary>True for the child a bench run started to measure the bare loop.</summary>
+    public static bool RunsBareLoop(DesktopOptions options) =>
+        options.Bench && Environment.GetEnvironmentVariable(ChildVariable) == BareLoopChild;
+
+    public static int RunBareLoop(DesktopOptions options)
     {
-        var rows = new List<(string Name, BenchFigures Figures)> { ("bare loop", BareLoop.Run(options.Width, options.Height).Figures()) };
-        foreach (var scene in Scenes)
-        {
-            var figures = RunChild(options, scene);
-            if (figures == null)
-                return 1;
-            rows.Add((scene, figures));
-        }
-        Console.WriteLine(BenchTable.Format(options.Width, options.Height, rows));
+        Console.WriteLine(BareLoop.Run(options.Width, options.Height).Figures().ToLine());
         return 0;
     }
 
-    private static BenchFigures? RunChild(DesktopOptions options, string scene)
+    public static int Run(DesktopOptions options)
     {
-        // The game is measured on the save in --data-dir (written first with --bench-save), the playground on nothing.
-        var game = scene == "game";
+        var loadBefore = SystemLoad.Averages();
+        (int Width, int Height)[] sizes = options.SizeGiven ? [(options.Width, options.Height)] : Sizes;
+        var results = new List<BenchSizeRuns>();
+        foreach (var (width, height) in sizes)
+        {
+            var runs = new List<(string Name, BenchFigures Figures)>();
+            foreach (var run in Runs)
+            {
+                var figures = RunChild(options with { Width = width, Height = height }, run);
+                if (figures == null)
+                    return 1;
+                runs.Add((run, figures));
+            }
+            results.Add(new BenchSizeRuns(width, height, runs));
+        }
+        Console.WriteLine(BenchTable.Format(results, loadBefore, SystemLoad.Averages()));
+        return 0;
+    }
+
+    private static BenchFigures? RunChild(DesktopOptions options, string run)
+    {
+        // The game is measured on the save in --data-dir (written first with --bench-save), the others on nothing.
+        var game = run == GameRun;
         var dataDirectory = game ? options.DataDirectory : Path.Combine(Path.GetTempPath(), "mudworks-bench-" + Guid.NewGuid().ToString("N"));
         var start = SelfStart();
         foreach (var arg in new[]
                  {
-                     "--bench", "--scene", scene, "--data-dir", dataDirectory,
+                     "--bench", "--data-dir", dataDirectory,
                      "--size", string.Create(CultureInfo.InvariantCulture, $"{options.Width}x{options.Height}"),
                  })
             start.ArgumentList.Add(arg);
-        if (options.FontPath != null)
-        {
-            start.ArgumentList.Add("--font");
-            start.ArgumentList.Add(options.FontPath);
-        }
+        if (run != BareLoopRun)
+            AddOption(start, "--scene", run);
+        AddOption(start, "--font", options.FontPath);
         if (options.Msaa)
             start.ArgumentList.Add("--msaa");
-        if (game && options.BenchSave != null)
+        if (game)
         {
-            start.ArgumentList.Add("--bench-save");
-            start.ArgumentList.Add(options.BenchSave);
+            AddOption(start, "--bench-save", options.BenchSave);
+            AddOption(start, "--open-window", options.OpenWindow ?? DefaultWindow);
         }
-        start.Environment[ChildVariable] = "1";
+        start.Environment[ChildVariable] = run == BareLoopRun ? BareLoopChild : "1";
         start.RedirectStandardOutput = true;
         try
         {
@@ -67,15 +91,23 @@ public static class BenchSuite
                 figures ??= BenchFigures.Parse(line);
             child.WaitForExit();
             if (child.ExitCode != 0 || figures == null)
-                Console.Error.WriteLine("bench: the " + scene + " run failed (exit code " + child.ExitCode + ")");
+                Console.Error.WriteLine($"bench: the {run} run at {options.Width}x{options.Height} failed (exit code {child.ExitCode})");
             return child.ExitCode == 0 ? figures : null;
         }
         finally
         {
-            // Only the playground's scratch folder: the game's is the player's own save.
+            // Only the scratch folders: the game's is the player's own save.
             if (!game && Directory.Exists(dataDirectory))
                 Directory.Delete(dataDirectory, recursive: true);
         }
+    }
+
+    private static void AddOption(ProcessStartInfo start, string name, string? value)
+    {
+        if (value == null)
+            return;
+        start.ArgumentList.Add(name);
+        start.ArgumentList.Add(value);
     }
 
     // Under "dotnet Mudworks.Desktop.dll" the process is the dotnet host; the program's own file is the assembly.

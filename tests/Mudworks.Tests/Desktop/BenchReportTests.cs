@@ -1,0 +1,37 @@
+using Mudworks.Desktop;
+using Mudworks.Engine.Raylib;
+
+namespace Mudworks.Tests.Desktop;
+
+/// <summary>A bench child's figures reach the leading process whole, and each size is judged against its own bare loop.</summary>
+public sealed class BenchReportTests
+{
+    private static BenchFigures Figures(double p95, double rss, double bytes = 0, double first = 300) =>
+        new(600, p95 / 2, p95, p95 * 1.5, p95 * 2, 91.5, 35561, bytes, bytes / 2, first, rss,
+            new PhaseTimes(0.7, 0.49, 0.04, 5.86, 16.72));
+
+    [Fact]
+    public void A_figures_line_reads_back_as_the_same_figures()
+    {
+        // Every figure at the precision the line keeps.
+        var figures = new BenchFigures(600, 16.504, 22.451, 25.812, 31.07, 91.4, 35561, 543.5, 512.2, 1287, 443.9,
+            new PhaseTimes(0.702, 0.491, 0.043, 5.861, 16.72));
+
+        Assert.Equal(figures, BenchFigures.Parse(figures.ToLine()));
+        Assert.Null(BenchFigures.Parse("first frame after 1211 ms"));
+    }
+
+    [Fact]
+    public void Each_size_is_judged_against_the_bare_loop_of_that_size()
+    {
+        var portrait = new BenchSizeRuns(540, 960, [("bare loop", Figures(p95: 5, rss: 100)), ("game", Figures(p95: 15, rss: 150))]);
+        var landscape = new BenchSizeRuns(1280, 720, [("bare loop", Figures(p95: 10, rss: 120)), ("game", Figures(p95: 31, rss: 200, bytes: 8))]);
+
+        var lines = BenchTable.Format([portrait, landscape], "1.00 1.00 1.00", "1.00 1.00 1.00").Split('\n');
+
+        var portraitGame = Assert.Single(lines, l => l.StartsWith("540x960 game", StringComparison.Ordinal));
+        Assert.Matches(@"3\.00× met .* 1\.50× met .* 0 / 0 met", portraitGame);
+        var landscapeGame = Assert.Single(lines, l => l.StartsWith("1280x720 game", StringComparison.Ordinal));
+        Assert.Matches(@"3\.10× missed .* 1\.67× missed .* 8 / 4 missed", landscapeGame);
+    }
+}
