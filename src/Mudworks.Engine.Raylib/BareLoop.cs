@@ -24,10 +24,11 @@ public static class BareLoop
             BeginDrawing();
             ClearBackground(Color.Black);
             phases.Mark(FramePhase.Submit);
+            phases.WaitForGpu();
             EndDrawing();
             phases.Mark(FramePhase.Swap);
             if (frame == 1)
-                stats.FirstFrameMilliseconds = ProcessClock.LogFirstFrame();
+                stats.FirstFrameShown(ProcessClock.LogFirstFrame());
             if (frame > RaylibHost.BenchWarmupFrames)
                 stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0);
             if (frame == RaylibHost.BenchWarmupFrames)

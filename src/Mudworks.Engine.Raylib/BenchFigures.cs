@@ -8,12 +8,12 @@ namespace Mudworks.Engine.Raylib;
 /// </summary>
 public sealed record BenchFigures(
     int Frames, double Mean, double P95, double P99, double Max, double DrawCalls, double Triangles, double BytesPerFrame,
-    double MainThreadBytesPerFrame, double FirstFrame, double PeakRssMegabytes, PhaseTimes Phases)
+    double MainThreadBytesPerFrame, double FirstFrame, MemoryFigures Memory, PhaseTimes Phases)
 {
     private const string Prefix = "bench: ";
 
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"{Prefix}frames={Frames} mean={Mean:0.000} p95={P95:0.000} p99={P99:0.000} max={Max:0.000} calls={DrawCalls:0.0} triangles={Triangles:0} bytes={BytesPerFrame:0.0} main-bytes={MainThreadBytesPerFrame:0.0} first={FirstFrame:0} rss-mb={PeakRssMegabytes:0.0} update={Phases.Update:0.000} walk={Phases.SceneWalk:0.000} ui={Phases.Ui:0.000} submit={Phases.Submit:0.000} swap={Phases.Swap:0.000}");
+        $"{Prefix}frames={Frames} mean={Mean:0.000} p95={P95:0.000} p99={P99:0.000} max={Max:0.000} calls={DrawCalls:0.0} triangles={Triangles:0} bytes={BytesPerFrame:0.0} main-bytes={MainThreadBytesPerFrame:0.0} first={FirstFrame:0} rss-first-mb={Memory.FirstFramePeakRss:0.0} rss-mb={Memory.PeakRss:0.0} heap-mb={Memory.ManagedHeap:0.0} gc-mb={Memory.GcCommitted:0.0} update={Phases.Update:0.000} walk={Phases.SceneWalk:0.000} ui={Phases.Ui:0.000} submit={Phases.Submit:0.000} gpu={Phases.Gpu:0.000} swap={Phases.Swap:0.000}");
 
     /// <summary>Reads a line written by <see cref="ToLine"/>; null for any other line.</summary>
     public static BenchFigures? Parse(string line)
@@ -30,8 +30,9 @@ public sealed record BenchFigures(
         double Get(string key) => values.GetValueOrDefault(key);
         return values.ContainsKey("mean")
             ? new BenchFigures((int)Get("frames"), Get("mean"), Get("p95"), Get("p99"), Get("max"), Get("calls"),
-                Get("triangles"), Get("bytes"), Get("main-bytes"), Get("first"), Get("rss-mb"),
-                new PhaseTimes(Get("update"), Get("walk"), Get("ui"), Get("submit"), Get("swap")))
+                Get("triangles"), Get("bytes"), Get("main-bytes"), Get("first"),
+                new MemoryFigures(Get("rss-first-mb"), Get("rss-mb"), Get("heap-mb"), Get("gc-mb")),
+                new PhaseTimes(Get("update"), Get("walk"), Get("ui"), Get("submit"), Get("gpu"), Get("swap")))
             : null;
     }
 }

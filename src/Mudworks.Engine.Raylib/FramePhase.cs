@@ -15,6 +15,9 @@ public enum FramePhase
     /// <summary>Both draw lists turned into GL calls.</summary>
     Submit,
 
-    /// <summary>The end of the frame: the last batch flushed, the buffers swapped, events polled.</summary>
+    /// <summary>Waiting for the GL driver to carry them out (on software GL: to rasterise the frame).</summary>
+    Gpu,
+
+    /// <summary>The end of the frame: the buffers swapped and events polled.</summary>
     Swap,
 }

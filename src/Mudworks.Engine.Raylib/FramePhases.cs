@@ -19,6 +19,13 @@ public sealed class FramePhases
         _frames++;
     }
 
+    /// <summary>Ends <see cref="FramePhase.Gpu"/> once the driver has done every draw so far.</summary>
+    public void WaitForGpu()
+    {
+        GpuWait.Finish();
+        Mark(FramePhase.Gpu);
+    }
+
     public void Mark(FramePhase phase)
     {
         var now = Stopwatch.GetTimestamp();
@@ -35,7 +42,8 @@ public sealed class FramePhases
 
     public PhaseTimes Means() => _frames == 0
         ? PhaseTimes.None
-        : new PhaseTimes(Mean(FramePhase.Update), Mean(FramePhase.SceneWalk), Mean(FramePhase.Ui), Mean(FramePhase.Submit), Mean(FramePhase.Swap));
+        : new PhaseTimes(Mean(FramePhase.Update), Mean(FramePhase.SceneWalk), Mean(FramePhase.Ui), Mean(FramePhase.Submit),
+            Mean(FramePhase.Gpu), Mean(FramePhase.Swap));
 
     private double Mean(FramePhase phase) => _ticks[(int)phase] * 1000.0 / Stopwatch.Frequency / _frames;
 }

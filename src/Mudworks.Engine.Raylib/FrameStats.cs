@@ -3,7 +3,7 @@ namespace Mudworks.Engine.Raylib;
 /// <summary>
 /// The measured frames of a benchmark run: frame times, draw calls and triangles summarised as mean and tail
 /// percentiles, the bytes allocated between <see cref="BeginMeasuring"/> and <see cref="EndMeasuring"/>, where the
-/// frames went and the process's peak memory.
+/// frames went and the process's memory.
 /// </summary>
 public sealed class FrameStats
 {
@@ -31,13 +31,19 @@ public sealed class FrameStats
     public long ThreadAllocatedBytes { get; private set; }
 
     /// <summary>Milliseconds from process start to the first frame on screen; 0 when not known.</summary>
-    public double FirstFrameMilliseconds { get; set; }
+    public double FirstFrameMilliseconds { get; private set; }
 
-    /// <summary>The process's peak resident memory when measuring ended.</summary>
-    public double PeakResidentMegabytes { get; private set; }
+    public MemoryFigures Memory { get; private set; } = MemoryFigures.None;
 
     /// <summary>The frame split into phases, for a loop that marks them.</summary>
     public FramePhases Phases { get; } = new();
+
+    /// <summary>Called once the first frame is on screen, <paramref name="milliseconds"/> after process start.</summary>
+    public void FirstFrameShown(double milliseconds)
+    {
+        FirstFrameMilliseconds = milliseconds;
+        Memory = Memory with { FirstFramePeakRss = PeakMemory.ResidentMegabytes() };
+    }
 
     /// <summary>Called on the frame loop's thread after the last warm-up frame.</summary>
     public void BeginMeasuring()
@@ -52,7 +58,11 @@ public sealed class FrameStats
     {
         AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true) - _allocatedAtStart;
         ThreadAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - _threadAllocatedAtStart;
-        PeakResidentMegabytes = PeakMemory.ResidentMegabytes();
+        var peak = PeakMemory.ResidentMegabytes();
+        // After the peak is read, so the collection cannot lower it.
+        GC.Collect();
+        var heap = GC.GetGCMemoryInfo();
+        Memory = Memory with { PeakRss = peak, ManagedHeap = Mebibytes(heap.HeapSizeBytes), GcCommitted = Mebibytes(heap.TotalCommittedBytes) };
     }
 
     public void Add(double milliseconds, int drawCalls, long triangles = 0)
@@ -68,15 +78,17 @@ public sealed class FrameStats
     public BenchFigures Figures()
     {
         if (Count == 0)
-            return new BenchFigures(0, 0, 0, 0, 0, 0, 0, 0, 0, FirstFrameMilliseconds, PeakResidentMegabytes, PhaseTimes.None);
+            return new BenchFigures(0, 0, 0, 0, 0, 0, 0, 0, 0, FirstFrameMilliseconds, Memory, PhaseTimes.None);
         var sorted = _milliseconds[..Count];
         Array.Sort(sorted);
         return new BenchFigures(Count, sorted.Average(), Percentile(sorted, 0.95), Percentile(sorted, 0.99), sorted[^1],
             _drawCalls[..Count].Average(), _triangles[..Count].Average(), (double)AllocatedBytes / Count,
-            (double)ThreadAllocatedBytes / Count, FirstFrameMilliseconds, PeakResidentMegabytes, Phases.Means());
+            (double)ThreadAllocatedBytes / Count, FirstFrameMilliseconds, Memory, Phases.Means());
     }
 
     public string Summary() => Count == 0 ? "bench: no frames measured" : Figures().ToLine();
+
+    private static double Mebibytes(long bytes) => bytes / (1024.0 * 1024.0);
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>
     public static double Percentile(double[] sorted, double p)

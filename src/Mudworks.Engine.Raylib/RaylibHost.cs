@@ -103,7 +103,7 @@ public static class RaylibHost
             {
                 var firstFrame = ProcessClock.LogFirstFrame();
                 if (stats != null)
-                    stats.FirstFrameMilliseconds = firstFrame;
+                    stats.FirstFrameShown(firstFrame);
             }
 
             if (stats != null && frames > BenchWarmupFrames)
@@ -180,6 +180,7 @@ public static class RaylibHost
         ui.Draw(uiList, runtime.Screen.Height);
         var written = screenshot == null || SaveScreenshot(screenshot);
         phases?.Mark(FramePhase.Submit);
+        phases?.WaitForGpu();
         EndDrawing();
         phases?.Mark(FramePhase.Swap);
         return written;

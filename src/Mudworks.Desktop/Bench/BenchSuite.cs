@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Mudworks.Engine;
 using Mudworks.Engine.Raylib;
 
 namespace Mudworks.Desktop;
@@ -8,7 +9,9 @@ namespace Mudworks.Desktop;
 /// <c>--bench</c>: the bare loop (clear only), the playground and the game scene, each in a fresh process of this
 /// program so every first frame is timed and every peak of memory taken from its own process start, at the portrait
 /// and the landscape size (or at --size alone). Prints one table per size with each run's frame times, draw calls,
-/// triangles, allocation, memory, where the frame goes and its ratio to the bare loop, then the targets.
+/// triangles, allocation, memory, where the frame goes and its ratio to the bare loop, then the targets. Every run has
+/// a scratch data directory; the game's starts as a copy of the save in --data-dir, so each size plays from the same
+/// state and the save itself is left as it was.
 /// </summary>
 public static class BenchSuite
 {
@@ -61,9 +64,29 @@ public static class BenchSuite
 
     private static BenchFigures? RunChild(DesktopOptions options, string run)
     {
-        // The game is measured on the save in --data-dir (written first with --bench-save), the others on nothing.
-        var game = run == GameRun;
-        var dataDirectory = game ? options.DataDirectory : Path.Combine(Path.GetTempPath(), "mudworks-bench-" + Guid.NewGuid().ToString("N"));
+        var dataDirectory = Directory.CreateTempSubdirectory("mudworks-bench-").FullName;
+        try
+        {
+            if (run == GameRun)
+                CopySave(options.DataDirectory, dataDirectory);
+            var start = ChildStart(options, run, dataDirectory);
+            using var child = Process.Start(start)!;
+            BenchFigures? figures = null;
+            while (child.StandardOutput.ReadLine() is { } line)
+                figures ??= BenchFigures.Parse(line);
+            child.WaitForExit();
+            if (child.ExitCode != 0 || figures == null)
+                Console.Error.WriteLine($"bench: the {run} run at {options.Width}x{options.Height} failed (exit code {child.ExitCode})");
+            return child.ExitCode == 0 ? figures : null;
+        }
+        finally
+        {
+            Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
+
+    private static ProcessStartInfo ChildStart(DesktopOptions options, string run, string dataDirectory)
+    {
         var start = SelfStart();
         foreach (var arg in new[]
                  {
@@ -76,29 +99,24 @@ public static class BenchSuite
         AddOption(start, "--font", options.FontPath);
         if (options.Msaa)
             start.ArgumentList.Add("--msaa");
-        if (game)
+        if (run == GameRun)
         {
             AddOption(start, "--bench-save", options.BenchSave);
             AddOption(start, "--open-window", options.OpenWindow ?? DefaultWindow);
         }
         start.Environment[ChildVariable] = run == BareLoopRun ? BareLoopChild : "1";
         start.RedirectStandardOutput = true;
-        try
+        return start;
+    }
+
+    /// <summary>The save with its journal files; no process has it open while the bench runs.</summary>
+    private static void CopySave(string from, string to)
+    {
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
         {
-            using var child = Process.Start(start)!;
-            BenchFigures? figures = null;
-            while (child.StandardOutput.ReadLine() is { } line)
-                figures ??= BenchFigures.Parse(line);
-            child.WaitForExit();
-            if (child.ExitCode != 0 || figures == null)
-                Console.Error.WriteLine($"bench: the {run} run at {options.Width}x{options.Height} failed (exit code {child.ExitCode})");
-            return child.ExitCode == 0 ? figures : null;
-        }
-        finally
-        {
-            // Only the scratch folders: the game's is the player's own save.
-            if (!game && Directory.Exists(dataDirectory))
-                Directory.Delete(dataDirectory, recursive: true);
+            var file = Path.Combine(from, SqlitePreferenceStore.FileName + suffix);
+            if (File.Exists(file))
+                File.Copy(file, Path.Combine(to, SqlitePreferenceStore.FileName + suffix));
         }
     }
 

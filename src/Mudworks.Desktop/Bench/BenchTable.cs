@@ -5,8 +5,8 @@ using Mudworks.Engine.Raylib;
 namespace Mudworks.Desktop;
 
 /// <summary>
-/// The bench runs as plain-text tables: per size the figures with their multiples of the bare loop's, where the
-/// frame goes, then every scene against the targets.
+/// The bench runs as plain-text tables: per size the frame figures with their multiples of the bare loop's, where the
+/// frame goes and the memory, then every scene against the targets.
 /// </summary>
 public static class BenchTable
 {
@@ -22,26 +22,31 @@ public static class BenchTable
         {
             var bare = size.Bare;
             text.AppendLine();
-            Line(text, $"{size.Width}x{size.Height}   mean ms  p95 ms  p99 ms  calls  triangles  B/frame  main B/frame  first frame ms  peak RSS MB  mean ×bare  p95 ×bare  RSS ×bare");
+            Line(text, $"{size.Width + "x" + size.Height,-11} mean ms  p95 ms  p99 ms  mean ×bare  p95 ×bare  calls  triangles  B/frame  main B/frame  first frame ms");
             foreach (var (name, f) in size.Runs)
-                Line(text, $"{name,-11} {f.Mean,8:0.00} {f.P95,7:0.00} {f.P99,7:0.00} {f.DrawCalls,6:0.0} {f.Triangles,10:0} {f.BytesPerFrame,8:0} {f.MainThreadBytesPerFrame,13:0} {f.FirstFrame,15:0} {f.PeakRssMegabytes,12:0.0} {Ratio(f.Mean, bare.Mean),11:0.00} {Ratio(f.P95, bare.P95),10:0.00} {Ratio(f.PeakRssMegabytes, bare.PeakRssMegabytes),10:0.00}");
-            text.AppendLine("mean ms      update  scene walk  scene build     UI  GL submit    swap");
+                Line(text, $"{name,-11} {f.Mean,8:0.00} {f.P95,7:0.00} {f.P99,7:0.00} {Ratio(f.Mean, bare.Mean),11:0.00} {Ratio(f.P95, bare.P95),10:0.00} {f.DrawCalls,6:0.0} {f.Triangles,10:0} {f.BytesPerFrame,8:0} {f.MainThreadBytesPerFrame,13:0} {f.FirstFrame,15:0}");
+            text.AppendLine("mean ms      update  scene walk  scene build     UI  GL submit  GL finish    swap");
             foreach (var (name, f) in size.Runs)
             {
                 var p = f.Phases;
-                Line(text, $"{name,-11} {p.Update,7:0.00} {p.SceneWalk,11:0.00} {p.SceneBuild,12:0.00} {p.Ui,6:0.00} {p.Submit,10:0.00} {p.Swap,7:0.00}");
+                Line(text, $"{name,-11} {p.Update,7:0.00} {p.SceneWalk,11:0.00} {p.SceneBuild,12:0.00} {p.Ui,6:0.00} {p.Submit,10:0.00} {p.Gpu,10:0.00} {p.Swap,7:0.00}");
+            }
+            text.AppendLine("MiB         peak RSS  ×bare  at first frame  managed heap  GC committed");
+            foreach (var (name, f) in size.Runs)
+            {
+                var m = f.Memory;
+                Line(text, $"{name,-11} {m.PeakRss,8:0.0} {Ratio(m.PeakRss, bare.Memory.PeakRss),6:0.00} {m.FirstFramePeakRss,15:0.0} {m.ManagedHeap,13:0.0} {m.GcCommitted,13:0.0}");
             }
         }
         text.AppendLine();
         Line(text, $"targets             p95 ≤{MaxP95OverBare:0.#}× bare  first frame ≤{MaxFirstFrameMilliseconds:0} ms  peak RSS <{MaxPeakRssOverBare:0.#}× bare  0 B/frame, all threads / main");
         foreach (var size in sizes)
         {
-            foreach (var (name, f) in size.Runs)
+            // The bare loop is the floor, not a run to judge.
+            foreach (var (name, f) in size.Runs.Skip(1))
             {
-                if (name == size.Runs[0].Name)
-                    continue;
                 var p95 = Ratio(f.P95, size.Bare.P95);
-                var rss = Ratio(f.PeakRssMegabytes, size.Bare.PeakRssMegabytes);
+                var rss = Ratio(f.Memory.PeakRss, size.Bare.Memory.PeakRss);
                 Line(text, $"{size.Width + "x" + size.Height + " " + name,-19} {p95,6:0.00}× {Verdict(p95 <= MaxP95OverBare),-6} {f.FirstFrame,9:0} ms {Verdict(f.FirstFrame <= MaxFirstFrameMilliseconds),-6} {rss,10:0.00}× {Verdict(rss < MaxPeakRssOverBare),-6} {f.BytesPerFrame,8:0} / {f.MainThreadBytesPerFrame:0} {Verdict(f.BytesPerFrame == 0)}");
             }
         }
