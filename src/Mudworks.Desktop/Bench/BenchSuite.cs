@@ -6,12 +6,13 @@ using Mudworks.Engine.Raylib;
 namespace Mudworks.Desktop;
 
 /// <summary>
-/// <c>--bench</c>: the bare loop (clear only), the playground and the game scene, each in a fresh process of this
-/// program so every first frame is timed and every peak of memory taken from its own process start, at the portrait
-/// and the landscape size (or at --size alone). Prints one table per size with each run's frame times, draw calls,
-/// triangles, allocation, memory, where the frame goes and its ratio to the bare loop, then the targets. Every run has
-/// a scratch data directory; the game's starts as a copy of the save in --data-dir, so each size plays from the same
-/// state and the save itself is left as it was.
+/// <c>--bench</c>: the bare loop (clear only), the host with an empty scene (its start-up assets and frame loop
+/// alone), the playground and the game scene, each in a fresh process of this program so every first frame is timed
+/// and every peak of memory taken from its own process start, at the portrait and the landscape size (or at --size
+/// alone). Prints one table per size with each run's frame times, draw calls, triangles, allocation, memory, where the
+/// frame goes and its ratio to the bare loop, then the targets. Every run has a scratch data directory; the game's
+/// starts as a copy of the save in --data-dir, so each size plays from the same state and the save itself is left as
+/// it was.
 /// </summary>
 public static class BenchSuite
 {
@@ -21,7 +22,9 @@ public static class BenchSuite
     private const string BareLoopChild = "bare-loop";
     private const string BareLoopRun = "bare loop";
     private const string GameRun = "game";
-    private static readonly string[] Runs = [BareLoopRun, "playground", GameRun];
+    /// <summary>The rows in order, each with the scene its child runs; the bare loop runs none.</summary>
+    private static readonly (string Name, string? Scene)[] Runs =
+        [(BareLoopRun, null), ("empty scene", "bare"), ("playground", "playground"), (GameRun, "game")];
     private static readonly (int Width, int Height)[] Sizes = [(540, 960), (1280, 720)];
 
     /// <summary>The window the game run has open unless --open-window names another: the research list.</summary>
@@ -49,9 +52,9 @@ public static class BenchSuite
         foreach (var (width, height) in sizes)
         {
             var runs = new List<(string Name, BenchFigures Figures)>();
-            foreach (var run in Runs)
+            foreach (var (run, scene) in Runs)
             {
-                var figures = RunChild(options with { Width = width, Height = height }, run);
+                var figures = RunChild(options with { Width = width, Height = height }, run, scene);
                 if (figures == null)
                     return 1;
                 runs.Add((run, figures));
@@ -62,14 +65,14 @@ public static class BenchSuite
         return 0;
     }
 
-    private static BenchFigures? RunChild(DesktopOptions options, string run)
+    private static BenchFigures? RunChild(DesktopOptions options, string run, string? scene)
     {
         var dataDirectory = Directory.CreateTempSubdirectory("mudworks-bench-").FullName;
         try
         {
             if (run == GameRun)
                 CopySave(options.DataDirectory, dataDirectory);
-            var start = ChildStart(options, run, dataDirectory);
+            var start = ChildStart(options, run, scene, dataDirectory);
             using var child = Process.Start(start)!;
             BenchFigures? figures = null;
             while (child.StandardOutput.ReadLine() is { } line)
@@ -85,7 +88,7 @@ public static class BenchSuite
         }
     }
 
-    private static ProcessStartInfo ChildStart(DesktopOptions options, string run, string dataDirectory)
+    private static ProcessStartInfo ChildStart(DesktopOptions options, string run, string? scene, string dataDirectory)
     {
         var start = SelfStart();
         foreach (var arg in new[]
@@ -94,8 +97,7 @@ public static class BenchSuite
                      "--size", string.Create(CultureInfo.InvariantCulture, $"{options.Width}x{options.Height}"),
                  })
             start.ArgumentList.Add(arg);
-        if (run != BareLoopRun)
-            AddOption(start, "--scene", run);
+        AddOption(start, "--scene", scene);
         AddOption(start, "--font", options.FontPath);
         if (options.Msaa)
             start.ArgumentList.Add("--msaa");
