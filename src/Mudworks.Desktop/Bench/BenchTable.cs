@@ -39,7 +39,7 @@ public static class BenchTable
             }
         }
         text.AppendLine();
-        Line(text, $"targets             p95 ≤{MaxP95OverBare:0.#}× bare  first frame ≤{MaxFirstFrameMilliseconds:0} ms  peak RSS <{MaxPeakRssOverBare:0.#}× bare  0 B/frame, all threads / main");
+        Line(text, $"targets               p95 ≤{MaxP95OverBare:0.#}× bare  first frame ≤{MaxFirstFrameMilliseconds:0} ms  peak RSS <{MaxPeakRssOverBare:0.#}× bare  0 B/frame, all threads / main");
         foreach (var size in sizes)
         {
             // The bare loop is the floor, not a run to judge.
@@ -47,7 +47,7 @@ public static class BenchTable
             {
                 var p95 = Ratio(f.P95, size.Bare.P95);
                 var rss = Ratio(f.Memory.PeakRss, size.Bare.Memory.PeakRss);
-                Line(text, $"{size.Width + "x" + size.Height + " " + name,-19} {p95,6:0.00}× {Verdict(p95 <= MaxP95OverBare),-6} {f.FirstFrame,9:0} ms {Verdict(f.FirstFrame <= MaxFirstFrameMilliseconds),-6} {rss,10:0.00}× {Verdict(rss < MaxPeakRssOverBare),-6} {f.BytesPerFrame,8:0} / {f.MainThreadBytesPerFrame:0} {Verdict(f.BytesPerFrame == 0)}");
+                Line(text, $"{size.Width + "x" + size.Height + " " + name,-21} {p95,6:0.00}× {Verdict(p95 <= MaxP95OverBare),-6} {f.FirstFrame,9:0} ms {Verdict(f.FirstFrame <= MaxFirstFrameMilliseconds),-6} {rss,10:0.00}× {Verdict(rss < MaxPeakRssOverBare),-6} {f.BytesPerFrame,8:0} / {f.MainThreadBytesPerFrame:0} {Verdict(f.BytesPerFrame == 0)}");
             }
         }
         return text.ToString().TrimEnd();
