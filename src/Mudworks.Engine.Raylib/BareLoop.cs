@@ -23,7 +23,7 @@ public static class BareLoop
             phases.Start();
             BeginDrawing();
             ClearBackground(Color.Black);
-            phases.Mark(FramePhase.Submit);
+            phases.Mark(FramePhase.SceneSubmit);
             phases.WaitForGpu();
             EndDrawing();
             phases.Mark(FramePhase.Swap);

@@ -13,7 +13,7 @@ public sealed record BenchFigures(
     private const string Prefix = "bench: ";
 
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"{Prefix}frames={Frames} mean={Mean:0.000} p95={P95:0.000} p99={P99:0.000} max={Max:0.000} calls={DrawCalls:0.0} triangles={Triangles:0} bytes={BytesPerFrame:0.0} main-bytes={MainThreadBytesPerFrame:0.0} first={FirstFrame:0} rss-first-mb={Memory.FirstFramePeakRss:0.0} rss-mb={Memory.PeakRss:0.0} heap-mb={Memory.ManagedHeap:0.0} gc-mb={Memory.GcCommitted:0.0} update={Phases.Update:0.000} walk={Phases.SceneWalk:0.000} ui={Phases.Ui:0.000} submit={Phases.Submit:0.000} gpu={Phases.Gpu:0.000} swap={Phases.Swap:0.000}");
+        $"{Prefix}frames={Frames} mean={Mean:0.000} p95={P95:0.000} p99={P99:0.000} max={Max:0.000} calls={DrawCalls:0.0} triangles={Triangles:0} bytes={BytesPerFrame:0.0} main-bytes={MainThreadBytesPerFrame:0.0} first={FirstFrame:0} rss-first-mb={Memory.FirstFramePeakRss:0.0} rss-mb={Memory.PeakRss:0.0} heap-mb={Memory.ManagedHeap:0.0} gc-mb={Memory.GcCommitted:0.0} update={Phases.Update:0.000} walk={Phases.SceneWalk:0.000} ui-walk={Phases.UiWalk:0.000} scene-gl={Phases.SceneSubmit:0.000} ui-gl={Phases.UiSubmit:0.000} finish={Phases.Finish:0.000} swap={Phases.Swap:0.000}");
 
     /// <summary>Reads a line written by <see cref="ToLine"/>; null for any other line.</summary>
     public static BenchFigures? Parse(string line)
@@ -32,7 +32,8 @@ public sealed record BenchFigures(
             ? new BenchFigures((int)Get("frames"), Get("mean"), Get("p95"), Get("p99"), Get("max"), Get("calls"),
                 Get("triangles"), Get("bytes"), Get("main-bytes"), Get("first"),
                 new MemoryFigures(Get("rss-first-mb"), Get("rss-mb"), Get("heap-mb"), Get("gc-mb")),
-                new PhaseTimes(Get("update"), Get("walk"), Get("ui"), Get("submit"), Get("gpu"), Get("swap")))
+                new PhaseTimes(Get("update"), Get("walk"), Get("ui-walk"), Get("scene-gl"), Get("ui-gl"), Get("finish"),
+                    Get("swap")))
             : null;
     }
 }

@@ -10,13 +10,20 @@ public enum FramePhase
     SceneWalk,
 
     /// <summary>The UI walked into its draw list.</summary>
-    Ui,
+    UiWalk,
 
-    /// <summary>Both draw lists turned into GL calls.</summary>
-    Submit,
+    /// <summary>The scene's draw list turned into GL calls.</summary>
+    SceneSubmit,
 
-    /// <summary>Waiting for the GL driver to carry them out (on software GL: to rasterise the frame).</summary>
-    Gpu,
+    /// <summary>The UI's draw list turned into GL calls.</summary>
+    UiSubmit,
+
+    /// <summary>
+    /// Waiting for the GL driver to carry out the frame's calls (on software GL: to rasterise them). Once a frame, at
+    /// its end: a wait between the scene and the UI would make software GL store and reload the picture, which
+    /// measurably slows the frame.
+    /// </summary>
+    Finish,
 
     /// <summary>The end of the frame: the buffers swapped and events polled.</summary>
     Swap,

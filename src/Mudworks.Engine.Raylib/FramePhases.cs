@@ -19,11 +19,11 @@ public sealed class FramePhases
         _frames++;
     }
 
-    /// <summary>Ends <see cref="FramePhase.Gpu"/> once the driver has done every draw so far.</summary>
+    /// <summary>Ends <see cref="FramePhase.Finish"/> once the GL driver has carried out every draw so far.</summary>
     public void WaitForGpu()
     {
         GpuWait.Finish();
-        Mark(FramePhase.Gpu);
+        Mark(FramePhase.Finish);
     }
 
     public void Mark(FramePhase phase)
@@ -42,8 +42,8 @@ public sealed class FramePhases
 
     public PhaseTimes Means() => _frames == 0
         ? PhaseTimes.None
-        : new PhaseTimes(Mean(FramePhase.Update), Mean(FramePhase.SceneWalk), Mean(FramePhase.Ui), Mean(FramePhase.Submit),
-            Mean(FramePhase.Gpu), Mean(FramePhase.Swap));
+        : new PhaseTimes(Mean(FramePhase.Update), Mean(FramePhase.SceneWalk), Mean(FramePhase.UiWalk),
+            Mean(FramePhase.SceneSubmit), Mean(FramePhase.UiSubmit), Mean(FramePhase.Finish), Mean(FramePhase.Swap));
 
     private double Mean(FramePhase phase) => _ticks[(int)phase] * 1000.0 / Stopwatch.Frequency / _frames;
 }

@@ -174,13 +174,14 @@ public static class RaylibHost
         FramePhases? phases = null)
     {
         var uiList = runtime.Ui.BuildDrawList();
-        phases?.Mark(FramePhase.Ui);
+        phases?.Mark(FramePhase.UiWalk);
         BeginDrawing();
         scene.Draw(drawList);
+        phases?.Mark(FramePhase.SceneSubmit);
         ui.Draw(uiList, runtime.Screen.Height);
-        var written = screenshot == null || SaveScreenshot(screenshot);
-        phases?.Mark(FramePhase.Submit);
+        phases?.Mark(FramePhase.UiSubmit);
         phases?.WaitForGpu();
+        var written = screenshot == null || SaveScreenshot(screenshot);
         EndDrawing();
         phases?.Mark(FramePhase.Swap);
         return written;

@@ -25,11 +25,11 @@ public static class BenchTable
             Line(text, $"{size.Width + "x" + size.Height,-11} mean ms  p95 ms  p99 ms  mean ×bare  p95 ×bare  calls  triangles  B/frame  main B/frame  first frame ms");
             foreach (var (name, f) in size.Runs)
                 Line(text, $"{name,-11} {f.Mean,8:0.00} {f.P95,7:0.00} {f.P99,7:0.00} {Ratio(f.Mean, bare.Mean),11:0.00} {Ratio(f.P95, bare.P95),10:0.00} {f.DrawCalls,6:0.0} {f.Triangles,10:0} {f.BytesPerFrame,8:0} {f.MainThreadBytesPerFrame,13:0} {f.FirstFrame,15:0}");
-            text.AppendLine("mean ms      update  scene walk  scene build     UI  GL submit  GL finish    swap");
+            text.AppendLine("mean ms      update  scene walk  scene build  UI walk  scene GL  UI GL  GL finish   swap");
             foreach (var (name, f) in size.Runs)
             {
                 var p = f.Phases;
-                Line(text, $"{name,-11} {p.Update,7:0.00} {p.SceneWalk,11:0.00} {p.SceneBuild,12:0.00} {p.Ui,6:0.00} {p.Submit,10:0.00} {p.Gpu,10:0.00} {p.Swap,7:0.00}");
+                Line(text, $"{name,-11} {p.Update,7:0.00} {p.SceneWalk,11:0.00} {p.SceneBuild,12:0.00} {p.UiWalk,8:0.00} {p.SceneSubmit,9:0.00} {p.UiSubmit,6:0.00} {p.Finish,10:0.00} {p.Swap,6:0.00}");
             }
             text.AppendLine("MiB         peak RSS  ×bare  at first frame  managed heap  GC committed");
             foreach (var (name, f) in size.Runs)

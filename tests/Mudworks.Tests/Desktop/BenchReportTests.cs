@@ -8,14 +8,14 @@ public sealed class BenchReportTests
 {
     private static BenchFigures Figures(double p95, double rss, double bytes = 0, double first = 300) =>
         new(600, p95 / 2, p95, p95 * 1.5, p95 * 2, 91.5, 35561, bytes, bytes / 2, first, new MemoryFigures(rss * 0.7, rss, rss / 8, rss / 4),
-            new PhaseTimes(0.7, 0.49, 0.04, 5.86, 13.1, 3.62));
+            new PhaseTimes(0.7, 0.49, 0.04, 4.1, 1.76, 13.1, 0.9));
 
     [Fact]
     public void A_figures_line_reads_back_as_the_same_figures()
     {
         // Every figure at the precision the line keeps.
         var figures = new BenchFigures(600, 16.504, 22.451, 25.812, 31.07, 91.4, 35561, 543.5, 512.2, 1287, new MemoryFigures(301.4, 443.9, 38.2, 61.3),
-            new PhaseTimes(0.702, 0.491, 0.043, 5.861, 13.104, 3.62));
+            new PhaseTimes(0.702, 0.491, 0.043, 4.101, 1.76, 13.104, 0.921));
 
         Assert.Equal(figures, BenchFigures.Parse(figures.ToLine()));
         Assert.Null(BenchFigures.Parse("first frame after 1211 ms"));
