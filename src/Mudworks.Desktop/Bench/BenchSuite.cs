@@ -8,9 +8,9 @@ namespace Mudworks.Desktop;
 /// <summary>
 /// <c>--bench</c>: the bare loop (clear only), the host with an empty scene (its start-up assets and frame loop
 /// alone), the playground and the game scene, each in a fresh process of this program so every first frame is timed
-/// and every peak of memory taken from its own process start, at the portrait and the landscape size (or at --size
-/// alone). Prints one table per size with each run's frame times, draw calls, triangles, allocation, memory, where the
-/// frame goes and its ratio to the bare loop, then the targets. Every run has a scratch data directory; the game's
+/// and every peak of memory taken from its own process start, and each after a bare loop of its own, at the portrait
+/// and the landscape size (or at --size alone). Prints one table per size with each run's frame times, draw calls,
+/// triangles, allocation, memory, where the frame goes and its ratio to its bare loop, then the targets. Every run has a scratch data directory; the game's
 /// starts as a copy of the save in --data-dir, so each size plays from the same state and the save itself is left as
 /// it was.
 /// </summary>
@@ -22,9 +22,9 @@ public static class BenchSuite
     private const string BareLoopChild = "bare-loop";
     private const string BareLoopRun = "bare loop";
     private const string GameRun = "game";
-    /// <summary>The rows in order, each with the scene its child runs; the bare loop runs none.</summary>
-    private static readonly (string Name, string? Scene)[] Runs =
-        [(BareLoopRun, null), ("empty scene", "bare"), ("playground", "playground"), (GameRun, "game")];
+    /// <summary>The runs after the bare loop, each with the scene its child runs.</summary>
+    private static readonly (string Name, string Scene)[] Runs =
+        [("empty scene", "bare"), ("playground", "playground"), (GameRun, "game")];
     private static readonly (int Width, int Height)[] Sizes = [(540, 960), (1280, 720)];
 
     /// <summary>The window the game run has open unless --open-window names another: the research list.</summary>
@@ -51,13 +51,18 @@ public static class BenchSuite
         var results = new List<BenchSizeRuns>();
         foreach (var (width, height) in sizes)
         {
-            var runs = new List<(string Name, BenchFigures Figures)>();
+            var sized = options with { Width = width, Height = height };
+            var runs = new List<BenchRun>();
             foreach (var (run, scene) in Runs)
             {
-                var figures = RunChild(options with { Width = width, Height = height }, run, scene);
-                if (figures == null)
+                // Each scene right after a bare loop of its own, the first of which is the bare loop's row.
+                var bare = RunChild(sized, BareLoopRun, null);
+                var figures = bare == null ? null : RunChild(sized, run, scene);
+                if (bare == null || figures == null)
                     return 1;
-                runs.Add((run, figures));
+                if (runs.Count == 0)
+                    runs.Add(new BenchRun(BareLoopRun, bare, bare));
+                runs.Add(new BenchRun(run, figures, bare));
             }
             results.Add(new BenchSizeRuns(width, height, runs));
         }

@@ -3,7 +3,7 @@ using Mudworks.Engine.Raylib;
 
 namespace Mudworks.Tests.Desktop;
 
-/// <summary>A bench child's figures reach the leading process whole, and each size is judged against its own bare loop.</summary>
+/// <summary>A bench child's figures reach the leading process whole, and each run is judged against its own bare loop.</summary>
 public sealed class BenchReportTests
 {
     private static BenchFigures Figures(double p95, double rss, double bytes = 0, double first = 300) =>
@@ -22,13 +22,23 @@ public sealed class BenchReportTests
     }
 
     [Fact]
-    public void Each_size_is_judged_against_the_bare_loop_of_that_size()
+    public void Each_run_is_judged_against_its_own_bare_loop()
     {
-        var portrait = new BenchSizeRuns(540, 960, [("bare loop", Figures(p95: 5, rss: 100)), ("game", Figures(p95: 15, rss: 150))]);
-        var landscape = new BenchSizeRuns(1280, 720, [("bare loop", Figures(p95: 10, rss: 120)), ("game", Figures(p95: 31, rss: 200, bytes: 8))]);
+        var portraitBare = Figures(p95: 5, rss: 100);
+        var portrait = new BenchSizeRuns(540, 960,
+        [
+            new("bare loop", portraitBare, portraitBare),
+            new("playground", Figures(p95: 16, rss: 150), Figures(p95: 8, rss: 100)),
+            new("game", Figures(p95: 15, rss: 150), portraitBare),
+        ]);
+        var landscapeBare = Figures(p95: 10, rss: 120);
+        var landscape = new BenchSizeRuns(1280, 720,
+            [new("bare loop", landscapeBare, landscapeBare), new("game", Figures(p95: 31, rss: 200, bytes: 8), landscapeBare)]);
 
         var lines = BenchTable.Format([portrait, landscape], "1.00 1.00 1.00", "1.00 1.00 1.00").Split('\n');
 
+        var playground = Assert.Single(lines, l => l.StartsWith("540x960 playground", StringComparison.Ordinal));
+        Assert.Matches(@"2\.00× met .* 1\.50× met .* 0 / 0 met", playground);
         var portraitGame = Assert.Single(lines, l => l.StartsWith("540x960 game", StringComparison.Ordinal));
         Assert.Matches(@"3\.00× met .* 1\.50× met .* 0 / 0 met", portraitGame);
         var landscapeGame = Assert.Single(lines, l => l.StartsWith("1280x720 game", StringComparison.Ordinal));
