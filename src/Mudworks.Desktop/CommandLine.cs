@@ -36,7 +36,7 @@ public static class CommandLine
         var seed = WholeNumber("--seed", "Seed for the game's random numbers.", "a whole number from -2147483648 to 2147483647", int.MinValue);
         var ads = OneOf("--ads", "Ad provider.", "desktop", "instant", "off");
         var scene = OneOf("--scene", "Start scene (bare: an empty view, the benchmark's baseline).", "game", "playground", "bare", "window-check");
-        var bench = new Option<bool>("--bench") { Description = "Run a bare loop, the playground and the game scene and print frame times, draw calls, triangles, allocation and first-frame time side by side." };
+        var bench = new Option<bool>("--bench") { Description = "Run a bare loop, an empty scene, the playground and the game scene (with the research window open, or --open-window) at 540x960 and 1280x720, or only at --size, and print frame times, draw calls, triangles, allocation, first-frame time, peak memory and where the frame goes side by side." };
         var msaa = new Option<bool>("--msaa") { Description = "4x multisampling (costly on software GL)." };
         var benchSave = new Option<string?>("--bench-save") { Description = "Write a benchmark save into the data directory first.", HelpName = "NAME" };
         benchSave.AcceptOnlyFromAmong(FullFactorySave.NAME);
@@ -124,6 +124,7 @@ public static class CommandLine
                 ScreenshotPath = parsed.GetValue(screenshot),
                 Width = width,
                 Height = height,
+                SizeGiven = parsed.GetResult(size) is { Implicit: false },
                 DataDirectory = Path.GetFullPath(parsed.GetValue(dataDir) ?? DesktopOptions.DefaultDataDirectory()!),
                 Reset = parsed.GetValue(reset),
                 Seed = parsed.GetValue(seed),

@@ -15,6 +15,9 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = 960;
 
+    /// <summary>True when --size was on the command line; a benchmark then measures that size alone.</summary>
+    public bool SizeGiven { get; init; }
+
     public required string DataDirectory { get; init; }
 
     public bool Reset { get; init; }

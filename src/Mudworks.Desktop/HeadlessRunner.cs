@@ -24,7 +24,6 @@ public static class HeadlessRunner
         if (limit == null)
             Log.Info("Running headless until Ctrl+C.");
         var clock = Stopwatch.StartNew();
-        var allocatedAtWarmup = 0L;
         var ran = 0;
         using var audio = new ClockAudioPump(runtime.Audio, options.AudioOutPath);
         for (var frame = 1; !signals.Requested && !runtime.QuitRequested && (limit == null || frame <= limit); frame++)
@@ -37,13 +36,12 @@ public static class HeadlessRunner
             if (stats != null && frame > RaylibHost.BenchWarmupFrames)
                 stats.Add(clock.Elapsed.TotalMilliseconds - start, drawList.DrawCallCount);
             if (frame == RaylibHost.BenchWarmupFrames)
-                allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+                stats?.BeginMeasuring();
             if (limit == null)
                 WaitForFrameTime(clock, frame);
             ran = frame;
         }
-        if (stats != null)
-            stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
+        stats?.EndMeasuring();
         runtime.SendQuit();
         if (stats != null)
             Console.WriteLine(stats.Summary());

@@ -33,6 +33,8 @@ public static class Program
     {
         if (BenchSuite.Leads(options))
             return BenchSuite.Run(options);
+        if (BenchSuite.RunsBareLoop(options))
+            return BenchSuite.RunBareLoop(options);
         Log.Info("Mudworks " + options.Scene + (options.Headless ? " headless" : "") + ", data in " + options.DataDirectory);
         var reset = options.Reset;
         while (true)

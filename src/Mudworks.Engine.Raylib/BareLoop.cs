@@ -16,22 +16,25 @@ public static class BareLoop
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, "Mudworks bench");
         var stats = new FrameStats(RaylibHost.BenchFrames);
-        var clock = Stopwatch.StartNew();
-        var allocatedAtWarmup = 0L;
+        var phases = stats.Phases;
         for (var frame = 1; frame <= RaylibHost.BenchWarmupFrames + RaylibHost.BenchFrames && !WindowShouldClose(); frame++)
         {
-            var start = clock.Elapsed.TotalMilliseconds;
+            var start = Stopwatch.GetTimestamp();
+            phases.Start();
             BeginDrawing();
             ClearBackground(Color.Black);
+            phases.Mark(FramePhase.SceneSubmit);
+            phases.WaitForGpu();
             EndDrawing();
+            phases.Mark(FramePhase.Swap);
             if (frame == 1)
-                stats.FirstFrameMilliseconds = ProcessClock.LogFirstFrame();
+                stats.FirstFrameShown(ProcessClock.LogFirstFrame());
             if (frame > RaylibHost.BenchWarmupFrames)
-                stats.Add(clock.Elapsed.TotalMilliseconds - start, 0);
+                stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0);
             if (frame == RaylibHost.BenchWarmupFrames)
-                allocatedAtWarmup = GC.GetTotalAllocatedBytes(precise: true);
+                stats.BeginMeasuring();
         }
-        stats.AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtWarmup;
+        stats.EndMeasuring();
         CloseWindow();
         return stats;
     }

@@ -62,17 +62,18 @@ public static class RaylibHost
         Task? mipmaps = Task.Run(assets.Atlas.PrepareMipmaps);
 
         var stats = options.Bench ? new FrameStats(BenchFrames) : null;
+        var phases = stats?.Phases;
         var frameLimit = options.Frames ?? (options.Bench ? BenchWarmupFrames + BenchFrames : (int?)null);
         using var signals = new QuitSignals();
         var clock = Stopwatch.StartNew();
         var lastFrame = 0.0;
         var frames = 0;
-        var allocatedAtWarmup = 0L;
         bool? captured = null;
         while (!signals.Requested && !runtime.QuitRequested && !WindowShouldClose() && (frameLimit == null || frames < frameLimit))
         {
             // Raylib's own frame time only advances when a frame is drawn, so a minimised window would slow the game.
             var frameStart = clock.Elapsed.TotalSeconds;
+            phases?.Start();
             var dt = (float)Math.Min(frameStart - lastFrame, MaxFrameSeconds);
             lastFrame = frameStart;
             frames++;
@@ -91,25 +92,26 @@ public static class RaylibHost
             var screenshot = last ? options.ScreenshotPath
                 : IsKeyPressed(KeyboardKey.F12) ? ScreenshotName(options.DataDirectory) : null;
 
+            phases?.Mark(FramePhase.Update);
             drawList.Build(runtime);
+            phases?.Mark(FramePhase.SceneWalk);
             FinishUpload(ref mipmaps, assets.Atlas, font);
-            var written = DrawFrame(scene, ui, drawList, runtime, screenshot);
+            var written = DrawFrame(scene, ui, drawList, runtime, screenshot, phases);
             if (last)
                 captured = written;
             if (frames == 1)
             {
                 var firstFrame = ProcessClock.LogFirstFrame();
                 if (stats != null)
-                    stats.FirstFrameMilliseconds = firstFrame;
+                    stats.FirstFrameShown(firstFrame);
             }
 
             if (stats != null && frames > BenchWarmupFrames)
                 stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, scene.DrawCalls + ui.DrawCalls, scene.Triangles + ui.Triangles);
             if (frames == BenchWarmupFrames)
-                allocatedAtWarmup = GC.GetTotalAllocatedBytes(precise: true);
+                stats?.BeginMeasuring();
         }
-        if (stats != null)
-            stats.AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtWarmup;
+        stats?.EndMeasuring();
 
         // Closed before the frame limit: draw the last frame once more to capture it.
         FinishUpload(ref mipmaps, assets.Atlas, font);
@@ -168,13 +170,20 @@ public static class RaylibHost
     /// Draws one frame; a screenshot is read before the buffers swap, while the picture is still there.
     /// False when a screenshot was asked for and not written.
     /// </summary>
-    private static bool DrawFrame(SceneRenderer scene, UiRenderer ui, DrawList drawList, Runtime runtime, string? screenshot)
+    private static bool DrawFrame(SceneRenderer scene, UiRenderer ui, DrawList drawList, Runtime runtime, string? screenshot,
+        FramePhases? phases = null)
     {
+        var uiList = runtime.Ui.BuildDrawList();
+        phases?.Mark(FramePhase.UiWalk);
         BeginDrawing();
         scene.Draw(drawList);
-        ui.Draw(runtime.Ui.BuildDrawList(), runtime.Screen.Height);
+        phases?.Mark(FramePhase.SceneSubmit);
+        ui.Draw(uiList, runtime.Screen.Height);
+        phases?.Mark(FramePhase.UiSubmit);
+        phases?.WaitForGpu();
         var written = screenshot == null || SaveScreenshot(screenshot);
         EndDrawing();
+        phases?.Mark(FramePhase.Swap);
         return written;
     }
 

@@ -22,7 +22,7 @@ public sealed class CommandLineTests
         Assert.Equal(0, exitCode);
         Assert.Equal((540, 960), (options!.Width, options.Height));
         Assert.Equal(("game", "desktop"), (options.Scene, options.Ads));
-        Assert.False(options.Headless || options.Reset || options.Bench);
+        Assert.False(options.Headless || options.Reset || options.Bench || options.SizeGiven);
         Assert.Null(options.Frames);
     }
 
@@ -31,7 +31,7 @@ public sealed class CommandLineTests
     {
         var (_, options) = Parse("--headless", "--frames", "120", "--screenshot", "shot.png", "--size", "900x600",
             "--data-dir", "saves", "--reset", "--seed", "7", "--ads", "instant", "--scene", "playground", "--msaa");
-        Assert.True(options!.Headless && options.Reset && options.Msaa);
+        Assert.True(options!.Headless && options.Reset && options.Msaa && options.SizeGiven);
         Assert.Equal(120, options.Frames);
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.Equal((900, 600), (options.Width, options.Height));
