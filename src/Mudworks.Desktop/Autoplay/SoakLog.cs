@@ -37,7 +37,7 @@ public sealed class SoakLog : IDisposable
     {
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         var save = Path.Combine(_dataDirectory, SqlitePreferenceStore.FileName);
-        var reading = new SoakReading(index, _wall.Elapsed.TotalSeconds, heap, ResidentBytes(), FileBytes(save), FileBytes(save + "-wal"),
+        var reading = new SoakReading(index, _wall.Elapsed.TotalSeconds, LoadAverage(), heap, ResidentBytes(), FileBytes(save), FileBytes(save + "-wal"),
             SceneCensus.Take(runtime), _errors.Errors, frames);
         _readings.Add(reading);
         Log.Info(Line(reading));
@@ -50,7 +50,7 @@ public sealed class SoakLog : IDisposable
     {
         var c = r.Census;
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"Soak {_unit} {r.Index}: {r.WallSeconds:F1} s wall clock, heap {r.HeapBytes / MB:F1} MB, RSS {r.RssBytes / MB:F1} MB, save.db {r.SaveBytes / 1024.0:F0} KB (+{r.SaveLogBytes / 1024.0:F0} KB log), {c.Objects} objects, pool {c.PoolMade} made / {c.PoolIdle} idle, {c.Behaviours} behaviours, {c.Coroutines} routines, {c.Tweens} tweens, {r.Errors} errors, {c.NonFinite} not finite");
+            $"Soak {_unit} {r.Index}: {r.WallSeconds:F1} s wall clock, load {r.Load:F2}, heap {r.HeapBytes / MB:F1} MB, RSS {r.RssBytes / MB:F1} MB, save.db {r.SaveBytes / 1024.0:F0} KB (+{r.SaveLogBytes / 1024.0:F0} KB log), {c.Objects} objects, pool {c.PoolMade} made / {c.PoolIdle} idle, {c.Behaviours} behaviours, {c.Coroutines} routines, {c.Tweens} tweens, {r.Errors} errors, {c.NonFinite} not finite");
         return r.Frames is { } f ? line + string.Create(CultureInfo.InvariantCulture, $", {f.Frames} frames, median {f.Median:F2} ms, p95 {f.P95:F2} ms, max {f.Max:F1} ms") : line;
     }
 
@@ -60,13 +60,13 @@ public sealed class SoakLog : IDisposable
         var text = new StringBuilder();
         var framed = _readings.Count > 0 && _readings[0].Frames != null;
         text.Append("Soak, a reading every ").Append(_unit).Append(" (").Append(Environment.ProcessorCount).AppendLine(" processors)");
-        text.Append(_unit == "minute" ? "  minute" : "    hour").Append("   wall s  heap MB   RSS MB  save KB   log KB  objects  pool made  pool idle  behaviours  routines  tweens  errors  not finite");
+        text.Append(_unit == "minute" ? "  minute" : "    hour").Append("   wall s   load  heap MB   RSS MB  save KB   log KB  objects  pool made  pool idle  behaviours  routines  tweens  errors  not finite");
         text.AppendLine(framed ? "  frames  median ms  p95 ms  max ms" : "");
         foreach (var r in _readings)
         {
             var c = r.Census;
             text.Append(string.Create(CultureInfo.InvariantCulture,
-                $"  {r.Index,6} {r.WallSeconds,8:F1} {r.HeapBytes / MB,8:F1} {r.RssBytes / MB,8:F1} {r.SaveBytes / 1024.0,8:F0} {r.SaveLogBytes / 1024.0,8:F0} {c.Objects,8} {c.PoolMade,10} {c.PoolIdle,10} {c.Behaviours,11} {c.Coroutines,9} {c.Tweens,7} {r.Errors,7} {c.NonFinite,11}"));
+                $"  {r.Index,6} {r.WallSeconds,8:F1} {r.Load,6:F2} {r.HeapBytes / MB,8:F1} {r.RssBytes / MB,8:F1} {r.SaveBytes / 1024.0,8:F0} {r.SaveLogBytes / 1024.0,8:F0} {c.Objects,8} {c.PoolMade,10} {c.PoolIdle,10} {c.Behaviours,11} {c.Coroutines,9} {c.Tweens,7} {r.Errors,7} {c.NonFinite,11}"));
             if (r.Frames is { } f)
                 text.Append(string.Create(CultureInfo.InvariantCulture, $" {f.Frames,7} {f.Median,10:F2} {f.P95,7:F2} {f.Max,7:F1}"));
             text.AppendLine();
@@ -93,6 +93,17 @@ public sealed class SoakLog : IDisposable
     }
 
     private static long FileBytes(string path) => File.Exists(path) ? new FileInfo(path).Length : 0;
+
+    /// <summary>The machine's load average over the last minute; 0 where the system does not say.</summary>
+    private static double LoadAverage()
+    {
+        const string loadavg = "/proc/loadavg";
+        if (!File.Exists(loadavg))
+            return 0;
+        var text = File.ReadAllText(loadavg);
+        var end = text.IndexOf(' ');
+        return double.TryParse(end < 0 ? text : text[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out var load) ? load : 0;
+    }
 
     /// <summary>VmRSS of this process; 0 where the system does not say.</summary>
     private static long ResidentBytes()

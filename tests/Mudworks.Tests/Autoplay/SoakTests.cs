@@ -69,11 +69,11 @@ public sealed class SoakTests : IDisposable
         Assert.Equal([1.0, 2.0], rows.Select(r => r[0]));
         foreach (var row in rows)
         {
-            Assert.Equal(0, row[12]); // error lines so far
-            Assert.Equal(0, row[13]); // transforms not finite
-            Assert.InRange(row[4], 1, 256); // save.db, KB: a few hundred keys
-            Assert.InRange(row[5], 0, 8192); // its write-ahead log, KB: checkpointed at about 4 MB
-            Assert.InRange(row[8], 0, row[7]); // the pool holds only what it made
+            Assert.Equal(0, row[13]); // error lines so far
+            Assert.Equal(0, row[14]); // transforms not finite
+            Assert.InRange(row[5], 1, 256); // save.db, KB: a few hundred keys
+            Assert.InRange(row[6], 0, 8192); // its write-ahead log, KB: checkpointed at about 4 MB
+            Assert.InRange(row[9], 0, row[8]); // the pool holds only what it made
         }
         Assert.Contains(summary, line => line.EndsWith("stopped early: no", StringComparison.Ordinal));
     }
