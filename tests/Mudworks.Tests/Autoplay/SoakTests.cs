@@ -1,8 +1,7 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Mudworks.Engine;
-using Mudworks.Tests.Shared;
+using Mudworks.Tests.Desktop;
 using Mudworks.Tests.Support;
 
 namespace Mudworks.Tests.Autoplay;
@@ -51,18 +50,9 @@ public sealed class SoakTests : IDisposable
     public void Two_game_hours_headless_log_no_error_keep_every_transform_finite_and_the_save_small()
     {
         var report = Path.Combine(_directory, "report");
-        var start = new ProcessStartInfo(BuiltProgram.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[]
-                 {
-                     BuiltProgram.Path("src/Mudworks.Desktop", "Mudworks.Desktop"), "--headless", "--autoplay", "greedy", "--autoplay-hours", "2",
-                     "--autoplay-report", report, "--data-dir", Path.Combine(_directory, "data"), "--seed", "1",
-                 })
-            start.ArgumentList.Add(arg);
-        using var program = Process.Start(start)!;
-        var output = program.StandardOutput.ReadToEndAsync();
-        var errors = program.StandardError.ReadToEndAsync();
-        Assert.True(program.WaitForExit(TimeSpan.FromMinutes(3)), "the two-hour run did not finish");
-        Assert.True(program.ExitCode == 0, output.Result + errors.Result);
+
+        HeadlessRunTests.RunClean("--headless", "--autoplay", "greedy", "--autoplay-hours", "2", "--autoplay-report", report,
+            "--data-dir", Path.Combine(_directory, "data"), "--seed", "1");
 
         var summary = File.ReadAllLines(Path.Combine(report, "summary.txt"));
         var rows = HourRows(summary);
