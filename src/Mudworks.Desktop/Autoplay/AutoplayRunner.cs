@@ -57,7 +57,7 @@ public static class AutoplayRunner
             Log.Error("Autoplay stopped by an exception at " + AutoplayTimeline.Clock(session.Elapsed) + " of game time: " + e);
             soak.StoppedBy = e.GetType().Name + ": " + e.Message;
         }
-        Finish(options, session.Timeline, strategy, soak);
+        Finish(options, session.Timeline, soak);
         return soak.StoppedBy == null ? 0 : 1;
     }
 
@@ -76,9 +76,10 @@ public static class AutoplayRunner
         return new WindowAutoplay(player, soak);
     }
 
+    /// <summary>After the window closed: the report as headless, and the log as it was.</summary>
     public static void Finish(DesktopOptions options, WindowAutoplay autoplay)
     {
-        Finish(options, autoplay.Player.Timeline, autoplay.Player.Strategy, autoplay.Soak);
+        Finish(options, autoplay.Player.Timeline, autoplay.Soak);
         autoplay.Soak.Dispose();
     }
 
@@ -86,7 +87,7 @@ public static class AutoplayRunner
     /// The CSV into the data directory; with a report directory, the CSV, the plots and the summary with the soak's
     /// table there too.
     /// </summary>
-    private static void Finish(DesktopOptions options, AutoplayTimeline timeline, AutoplayStrategy strategy, SoakLog soak)
+    private static void Finish(DesktopOptions options, AutoplayTimeline timeline, SoakLog soak)
     {
         timeline.WriteCsv(Path.Combine(options.DataDirectory, AutoplayTimeline.CSV_NAME));
         var summary = timeline.Summary("Autoplay " + options.Autoplay + ", " + AutoplayTimeline.Clock(timeline.Now) + " of game time") +
