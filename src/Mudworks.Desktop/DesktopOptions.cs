@@ -45,7 +45,7 @@ public sealed record DesktopOptions
     /// <summary>Game hours an automated headless run plays.</summary>
     public double AutoplayHours { get; init; } = 24;
 
-    /// <summary>Where the automated run writes its timeline, plots and summary.</summary>
+    /// <summary>Where the automated run writes its timeline, plots, summary and soak table.</summary>
     public string? AutoplayReport { get; init; }
 
     /// <summary>The largest side of a window or of a headless screen.</summary>
