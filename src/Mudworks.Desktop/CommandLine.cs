@@ -80,7 +80,7 @@ public static class CommandLine
                 return null;
             },
         };
-        var autoplayReport = new Option<string?>("--autoplay-report") { Description = "Write the automated run's timeline, plots and summary into this directory.", HelpName = "DIR" };
+        var autoplayReport = new Option<string?>("--autoplay-report") { Description = "Write the automated run's timeline, plots, summary and soak table (every game hour headless, every minute in the window) into this directory.", HelpName = "DIR" };
         var font = new Option<string?>("--font") { Description = "TTF font file (also MUDWORKS_FONT).", HelpName = "PATH" };
         var openWindow = new Option<string?>("--open-window") { Description = "Open this window once the game has started, and log its layout check.", HelpName = "NAME" };
 

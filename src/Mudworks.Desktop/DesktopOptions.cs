@@ -54,7 +54,7 @@ public sealed record DesktopOptions
     /// <summary>The last second <c>--autoplay-start</c> takes: the end of year 9999.</summary>
     public const long LastClockSecond = 253402300799;
 
-    /// <summary>Where the automated run writes its timeline, plots and summary.</summary>
+    /// <summary>Where the automated run writes its timeline, plots, summary and soak table.</summary>
     public string? AutoplayReport { get; init; }
 
     /// <summary>The largest side of a window or of a headless screen.</summary>

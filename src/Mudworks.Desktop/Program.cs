@@ -63,7 +63,7 @@ public static class Program
             FullFactorySave.Write(store);
         Runtime.Reset(store, new SeededRandom(options.Seed));
         var atlas = InstallIcons();
-        AutoPlayer? autoplay = null;
+        WindowAutoplay? autoplay = null;
 
         void BuildScene()
         {
@@ -100,7 +100,7 @@ public static class Program
             AudioCapturePath = options.AudioOutPath,
         }, BuildScene);
         if (autoplay != null)
-            AutoplayRunner.Finish(options, autoplay.Timeline, autoplay.Strategy);
+            AutoplayRunner.Finish(options, autoplay);
         return exit;
     }
 

@@ -33,41 +33,65 @@ public static class AutoplayRunner
             PrepareRuntime = prepareRuntime,
         });
         Log.Info("Autoplay " + options.Autoplay + " headless for " + options.AutoplayHours + " game hours.");
+        using var soak = new SoakLog(options.DataDirectory, "game hour");
         var watch = Stopwatch.StartNew();
         var lastHour = 0.0;
-        var stoppedBy = (string?)null;
         try
         {
             session.Run(options.AutoplayHours * 3600, hour =>
             {
                 var wall = watch.Elapsed.TotalSeconds;
-                Log.Info($"Autoplay game hour {hour}: {wall:F1} s wall clock, {3600 / session.StepSeconds / (wall - lastHour):F0} steps a second, managed memory {GC.GetTotalMemory(false) / 1048576.0:F1} MB");
-                lastHour = wall;
+                Log.Info($"Autoplay game hour {hour}: {wall:F1} s wall clock, {3600 / session.StepSeconds / (wall - lastHour):F0} steps a second");
+                soak.Take(hour, session.Runtime);
+                lastHour = watch.Elapsed.TotalSeconds;
             });
             session.Quit();
         }
         catch (AutoplayStoppedException e)
         {
-            stoppedBy = e.Message;
+            soak.StoppedBy = e.Message;
         }
-        Finish(options, session.Timeline, strategy);
-        return stoppedBy == null ? 0 : 1;
+        catch (Exception e)
+        {
+            // The report up to here is what shows when the fault began, so it is still written.
+            Log.Error("Autoplay stopped by an exception at " + AutoplayTimeline.Clock(session.Elapsed) + " of game time: " + e);
+            soak.StoppedBy = e.GetType().Name + ": " + e.Message;
+        }
+        Finish(options, session.Timeline, soak);
+        return soak.StoppedBy == null ? 0 : 1;
     }
 
-    /// <summary>Starts the automated player on the window's runtime; the window runs it at normal speed.</summary>
-    public static AutoPlayer AttachToWindow(DesktopOptions options)
+    /// <summary>
+    /// Starts the automated player on the window's runtime, which runs it at normal speed, with a soak reading and
+    /// the frame times every minute.
+    /// </summary>
+    public static WindowAutoplay AttachToWindow(DesktopOptions options)
     {
         var player = new AutoPlayer(Parse(options.Autoplay!), new AutoplayTimeline());
         player.Attach(Runtime.Current);
+        var soak = new SoakLog(options.DataDirectory, "minute");
+        var meter = new SceneObject("SoakMeter") { DontDestroyOnLoad = true }.AddComponent<SoakMeter>();
+        meter.Soak = soak;
         Log.Info("Autoplay " + options.Autoplay + " in the window.");
-        return player;
+        return new WindowAutoplay(player, soak);
     }
 
-    /// <summary>The CSV into the data directory; with a report directory, the CSV, the plots and the summary there too.</summary>
-    public static void Finish(DesktopOptions options, AutoplayTimeline timeline, AutoplayStrategy strategy)
+    /// <summary>After the window closed: the report as headless, and the log as it was.</summary>
+    public static void Finish(DesktopOptions options, WindowAutoplay autoplay)
+    {
+        Finish(options, autoplay.Player.Timeline, autoplay.Soak);
+        autoplay.Soak.Dispose();
+    }
+
+    /// <summary>
+    /// The CSV into the data directory; with a report directory, the CSV, the plots and the summary with the soak's
+    /// table there too.
+    /// </summary>
+    private static void Finish(DesktopOptions options, AutoplayTimeline timeline, SoakLog soak)
     {
         timeline.WriteCsv(Path.Combine(options.DataDirectory, AutoplayTimeline.CSV_NAME));
-        var summary = timeline.Summary("Autoplay " + options.Autoplay + ", " + AutoplayTimeline.Clock(timeline.Now) + " of game time");
+        var summary = timeline.Summary("Autoplay " + options.Autoplay + ", " + AutoplayTimeline.Clock(timeline.Now) + " of game time") +
+            soak.Table();
         Log.Info(summary);
         if (options.AutoplayReport == null)
             return;

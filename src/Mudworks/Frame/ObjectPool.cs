@@ -19,6 +19,21 @@ public sealed class ObjectPool : Singleton<ObjectPool>
 
     public Transform? poolTrans;
 
+    /// <summary>Objects made from templates since the pool was created; a pool that reuses well stops adding to it.</summary>
+    public int Made { get; private set; }
+
+    /// <summary>Objects waiting in the pool's lists to be handed out again.</summary>
+    public int Idle
+    {
+        get
+        {
+            var count = 0;
+            foreach (var list in poolDic.Values)
+                count += list.Count;
+            return count;
+        }
+    }
+
     public void Init() => poolTrans = new SceneObject("Pool").Transform;
 
     public SceneObject? Get(object templateName, bool isResetPos) => GetGO(null, templateName, poolTrans, isResetPos);
@@ -54,6 +69,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
             if (template == null)
                 return null;
             obj = SceneObject.Instantiate(template, parentTrans);
+            Made++;
         }
         obj.Name = instanceName;
         if (isResetPos)
