@@ -1,4 +1,6 @@
 using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Mudworks.Engine.Raylib;
 
@@ -68,6 +70,19 @@ internal sealed class UiAtlas : IDisposable
     {
         foreach (var page in _pages)
             page.Upload();
+    }
+
+    /// <summary>
+    /// Has the driver rebuild the mipmaps of a tiny texture once, after the first frame: software GL compiles its
+    /// mipmap path on first use (about 100 ms), which would otherwise stall the first window that brings new sprites.
+    /// </summary>
+    public static void WarmMipmapRebuild()
+    {
+        var image = GenImageColor(WhiteSize, WhiteSize, Color.White);
+        var texture = LoadTextureFromImage(image);
+        GenTextureMipmaps(ref texture);
+        UnloadTexture(texture);
+        UnloadImage(image);
     }
 
     /// <summary>The GL texture of a page as uploaded last.</summary>
