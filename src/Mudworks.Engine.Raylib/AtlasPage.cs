@@ -4,17 +4,17 @@ using static Raylib_cs.Raylib;
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// One power-of-two texture holding many pictures, packed in shelves with a gutter between them. Pictures go in until
-/// the page is uploaded; the texture is then only as large as its content (up to <see cref="MaxSize"/> a side) and
-/// the page is closed. Its mipmap chain is built on the CPU (any thread) and uploaded in one call, so the GL thread
-/// never waits on mipmapping.
+/// One power-of-two texture holding many pictures, packed in shelves with a gutter between them. Before the first
+/// upload the page grows up to <see cref="MaxSize"/> a side and its texture is then only as large as its content;
+/// after it, pictures still go into the room left inside the texture, each uploaded as its own rectangle. Its first
+/// mipmap chain is built on the CPU (any thread) and uploaded in one call, so the GL thread never waits on mipmapping.
 /// </summary>
 internal sealed class AtlasPage
 {
     public const int MaxSize = 2048;
     private const int Gutter = 8;
 
-    private byte[]? _pixels = new byte[MaxSize * MaxSize * 4];
+    private readonly List<Placed> _waiting = new();
     private int _shelfX = Gutter;
     private int _shelfY = Gutter;
     private int _shelfHeight;
@@ -23,65 +23,83 @@ internal sealed class AtlasPage
 
     public Texture2D Texture { get; private set; }
 
-    /// <summary>Uploaded: no more pictures go in.</summary>
-    public bool Closed => _pixels == null;
+    public bool Uploaded => Texture.Id != 0;
 
     public int Width { get; private set; }
 
     public int Height { get; private set; }
 
-    /// <summary>Copies the image in and says where it went; false when the page is closed or has no room left.</summary>
+    /// <summary>Takes the image and says where it goes; false when it does not fit in the room left.</summary>
     public bool TryAdd(AtlasImage image, out int x, out int y)
     {
         x = y = 0;
-        if (_pixels == null || image.Width + 2 * Gutter > MaxSize || image.Height + 2 * Gutter > MaxSize)
+        int maxWidth = Uploaded ? Width : MaxSize, maxHeight = Uploaded ? Height : MaxSize;
+        if (image.Width + 2 * Gutter > maxWidth || image.Height + 2 * Gutter > maxHeight)
             return false;
-        if (_shelfX + image.Width + Gutter > MaxSize)
+        int shelfX = _shelfX, shelfY = _shelfY, shelfHeight = _shelfHeight;
+        if (shelfX + image.Width + Gutter > maxWidth)
         {
-            _shelfX = Gutter;
-            _shelfY += _shelfHeight + Gutter;
-            _shelfHeight = 0;
+            shelfX = Gutter;
+            shelfY += shelfHeight + Gutter;
+            shelfHeight = 0;
         }
-        if (_shelfY + image.Height + Gutter > MaxSize)
+        if (shelfY + image.Height + Gutter > maxHeight)
             return false;
-        x = _shelfX;
-        y = _shelfY;
-        for (var row = 0; row < image.Height; row++)
-            Array.Copy(image.Pixels, row * image.Width * 4, _pixels, ((y + row) * MaxSize + x) * 4, image.Width * 4);
+        x = shelfX;
+        y = shelfY;
+        _waiting.Add(new Placed(image, x, y));
         // Keep places on multiples of the gutter, so lower mip levels still separate neighbours.
         _shelfX = Align(x + image.Width + Gutter);
-        _shelfHeight = Math.Max(_shelfHeight, image.Height);
+        _shelfY = shelfY;
+        _shelfHeight = Math.Max(shelfHeight, image.Height);
         _usedWidth = Math.Max(_usedWidth, _shelfX);
         _chain = null;
         return true;
     }
 
-    /// <summary>Fills a block with opaque white, for untextured quads.</summary>
-    public void FillWhite(int x, int y, int size)
-    {
-        for (var row = y; row < y + size; row++)
-            Array.Fill(_pixels!, (byte)255, (row * MaxSize + x) * 4, size * 4);
-        _chain = null;
-    }
-
     /// <summary>Fixes the texture size to the content and builds the mipmap chain; safe on a worker thread.</summary>
     public void PrepareMipmaps()
     {
-        if (_pixels == null || _chain != null)
+        if (Uploaded || _chain != null || _waiting.Count == 0)
             return;
         Width = PowerOfTwo(_usedWidth);
         Height = PowerOfTwo(_shelfY + _shelfHeight + Gutter);
-        _chain = MipmapChain.Build(_pixels, MaxSize, Width, Height);
+        var chain = MipmapChain.Allocate(Width, Height);
+        foreach (var placed in _waiting)
+        {
+            var image = placed.Image;
+            for (var row = 0; row < image.Height; row++)
+                Array.Copy(image.Pixels, row * image.Width * 4, chain, ((placed.Y + row) * Width + placed.X) * 4, image.Width * 4);
+        }
+        MipmapChain.BuildLevels(chain, Width, Height);
+        _chain = chain;
     }
 
-    /// <summary>Uploads the page with its mipmaps and closes it; GL thread only.</summary>
-    public void Upload()
+    /// <summary>
+    /// Puts the waiting pictures on the GPU: the first time the whole page with its mipmaps, later each new picture's
+    /// rectangle, then the driver rebuilds the mipmaps. GL thread only.
+    /// </summary>
+    public unsafe void Upload()
     {
-        if (_pixels == null)
+        if (_waiting.Count == 0)
             return;
-        PrepareMipmaps();
-        Texture = MipmapChain.Upload(_chain!, Width, Height);
-        _pixels = null;
+        if (!Uploaded)
+        {
+            PrepareMipmaps();
+            Texture = MipmapChain.Upload(_chain!, Width, Height);
+        }
+        else
+        {
+            foreach (var placed in _waiting)
+            {
+                fixed (byte* pixels = placed.Image.Pixels)
+                    UpdateTextureRec(Texture, new Rectangle(placed.X, placed.Y, placed.Image.Width, placed.Image.Height), pixels);
+            }
+            var texture = Texture;
+            GenTextureMipmaps(ref texture);
+            Texture = texture;
+        }
+        _waiting.Clear();
         _chain = null;
     }
 
@@ -101,4 +119,6 @@ internal sealed class AtlasPage
             size *= 2;
         return size;
     }
+
+    private readonly record struct Placed(AtlasImage Image, int X, int Y);
 }

@@ -31,6 +31,16 @@ internal static class MipmapChain
     /// <summary>The chain of the top-left <paramref name="width"/>×<paramref name="height"/> of a wider image.</summary>
     public static byte[] Build(byte[] source, int sourceStride, int width, int height)
     {
+        var chain = Allocate(width, height);
+        for (var y = 0; y < height; y++)
+            Array.Copy(source, y * sourceStride * 4, chain, y * width * 4, width * 4);
+        BuildLevels(chain, width, height);
+        return chain;
+    }
+
+    /// <summary>Room for a whole chain, all clear.</summary>
+    public static byte[] Allocate(int width, int height)
+    {
         var total = 0;
         for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
@@ -38,9 +48,12 @@ internal static class MipmapChain
             if (w == 1 && h == 1)
                 break;
         }
-        var chain = new byte[total];
-        for (var y = 0; y < height; y++)
-            Array.Copy(source, y * sourceStride * 4, chain, y * width * 4, width * 4);
+        return new byte[total];
+    }
+
+    /// <summary>Fills every level below the first from the one above it.</summary>
+    public static void BuildLevels(byte[] chain, int width, int height)
+    {
         var from = 0;
         var to = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1;)
@@ -54,7 +67,6 @@ internal static class MipmapChain
             w = nw;
             h = nh;
         }
-        return chain;
     }
 
     private static void HalveRow(byte[] chain, in Level level, int y)

@@ -95,7 +95,7 @@ public static class RaylibHost
             phases?.Mark(FramePhase.Update);
             drawList.Build(runtime);
             phases?.Mark(FramePhase.SceneWalk);
-            FinishUpload(ref mipmaps, assets.Atlas, font);
+            FinishUpload(ref mipmaps, textures, runtime.Scene.Roots, font);
             var written = DrawFrame(scene, ui, drawList, runtime, screenshot, phases);
             if (last)
                 captured = written;
@@ -104,6 +104,7 @@ public static class RaylibHost
                 var firstFrame = ProcessClock.LogFirstFrame();
                 if (stats != null)
                     stats.FirstFrameShown(firstFrame);
+                UiAtlas.WarmMipmapRebuild();
             }
 
             if (stats != null && frames > BenchWarmupFrames)
@@ -114,7 +115,7 @@ public static class RaylibHost
         stats?.EndMeasuring();
 
         // Closed before the frame limit: draw the last frame once more to capture it.
-        FinishUpload(ref mipmaps, assets.Atlas, font);
+        FinishUpload(ref mipmaps, textures, runtime.Scene.Roots, font);
         if (options.ScreenshotPath != null && captured == null)
             captured = DrawFrame(scene, ui, drawList, runtime, options.ScreenshotPath);
         runtime.SendQuit();
@@ -129,14 +130,18 @@ public static class RaylibHost
         return captured == false ? 1 : 0;
     }
 
-    /// <summary>Uploads the first atlas pages once their mipmaps are ready, before anything is drawn.</summary>
-    private static void FinishUpload(ref Task? mipmaps, UiAtlas atlas, SdfFont font)
+    /// <summary>
+    /// Uploads the first atlas pages once their mipmaps are ready, before anything is drawn, with the sprites the first
+    /// update made (a loading bar): put in later, they would cost the driver's first mipmap rebuild before the frame.
+    /// </summary>
+    private static void FinishUpload(ref Task? mipmaps, SpriteTextures textures, IReadOnlyList<SceneObject> roots, SdfFont font)
     {
         if (mipmaps == null)
             return;
         mipmaps.Wait();
-        atlas.Upload();
-        font.Place(atlas);
+        textures.Gather(roots);
+        textures.Atlas.Upload();
+        font.Place(textures.Atlas);
         mipmaps = null;
     }
 

@@ -4,13 +4,14 @@ using static Raylib_cs.Raylib;
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// Sprites in the UI atlas: each procedural sprite rasterised once at twice its size, on all cores, up front or in one
-/// go for all the sprites a frame meets for the first time. A sprite without a drawing, and no sprite at all, draw as
+/// Sprites in the UI atlas: each procedural sprite rasterised once at its native size, about the largest the UI draws it
+/// (mipmaps serve the smaller uses; twice the size looked the same at four times the pixels), on all cores, up front
+/// or in one go for all the sprites a frame meets for the first time. A sprite without a drawing, and no sprite at all, draw as
 /// plain white (tinted by their colour).
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private const int Oversample = 2;
+    private const int Oversample = 1;
 
     private readonly List<Sprite> _missing = new();
 

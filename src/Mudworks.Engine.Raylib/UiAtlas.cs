@@ -1,11 +1,13 @@
 using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
 /// Sprites and glyph fields packed into a few atlas pages, so the UI draws many pictures from one texture. Packing and
-/// mipmapping run on any thread; <see cref="Upload"/> puts the open pages on the GPU from the GL thread and closes
-/// them, so pictures added later go to a new page and never make a large page upload again.
+/// mipmapping run on any thread; <see cref="Upload"/> puts the pages on the GPU from the GL thread. Pictures added
+/// later go into any page with room left, uploaded as their own rectangles; a new page opens only when all are full.
 /// </summary>
 internal sealed class UiAtlas : IDisposable
 {
@@ -18,8 +20,9 @@ internal sealed class UiAtlas : IDisposable
     public UiAtlas()
     {
         var page = new AtlasPage();
-        page.TryAdd(new AtlasImage(this, new byte[WhiteSize * WhiteSize * 4], WhiteSize, WhiteSize), out var x, out var y);
-        page.FillWhite(x, y, WhiteSize);
+        var white = new byte[WhiteSize * WhiteSize * 4];
+        Array.Fill(white, (byte)255);
+        page.TryAdd(new AtlasImage(this, white, WhiteSize, WhiteSize), out var x, out var y);
         _pages.Add(page);
         // The middle of the block, so filtering never reaches past it.
         _white = new Placement(0, x + WhiteSize / 2f - 0.5f, y + WhiteSize / 2f - 0.5f, 1f, 1f);
@@ -42,14 +45,17 @@ internal sealed class UiAtlas : IDisposable
             var image = images[i];
             if (_placed.ContainsKey(image.Key))
                 continue;
-            var page = _pages.Count - 1;
-            if (!_pages[page].TryAdd(image, out var x, out var y))
+            var page = 0;
+            int x = 0, y = 0;
+            while (page < _pages.Count && !_pages[page].TryAdd(image, out x, out y))
+                page++;
+            if (page == _pages.Count)
             {
                 _pages.Add(new AtlasPage());
-                page++;
                 if (!_pages[page].TryAdd(image, out x, out y))
                 {
                     Log.Error("Picture too large for the atlas: " + image.Width + "x" + image.Height);
+                    _pages.RemoveAt(page);
                     continue;
                 }
             }
@@ -57,13 +63,26 @@ internal sealed class UiAtlas : IDisposable
         }
     }
 
-    /// <summary>Builds the mipmaps of open pages, one page per core.</summary>
+    /// <summary>Builds the mipmaps of pages not uploaded yet, one page per core.</summary>
     public void PrepareMipmaps() => Parallel.ForEach(_pages, page => page.PrepareMipmaps());
 
     public void Upload()
     {
         foreach (var page in _pages)
             page.Upload();
+    }
+
+    /// <summary>
+    /// Has the driver rebuild the mipmaps of a tiny texture once, after the first frame: software GL compiles its
+    /// mipmap path on first use (about 100 ms), which would otherwise stall the first window that brings new sprites.
+    /// </summary>
+    public static void WarmMipmapRebuild()
+    {
+        var image = GenImageColor(WhiteSize, WhiteSize, Color.White);
+        var texture = LoadTextureFromImage(image);
+        GenTextureMipmaps(ref texture);
+        UnloadTexture(texture);
+        UnloadImage(image);
     }
 
     /// <summary>The GL texture of a page as uploaded last.</summary>

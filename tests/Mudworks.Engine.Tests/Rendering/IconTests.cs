@@ -28,6 +28,38 @@ public class IconTests
         Assert.Equal(0f, Pixel(pixels, width, 31, 20).W);
     }
 
+    public static TheoryData<string> EdgeShapes => new() { "circle", "ring", "stroke", "polygon", "box" };
+
+    private static IconShape EdgeShape(string name, IconPaint paint) => name switch
+    {
+        "circle" => new IconCircle(new Vector2(6.3f, 5.1f), 4.7f, paint),
+        "ring" => new IconCircle(new Vector2(6.5f, 5.5f), 3.9f, paint) { OutlineWidth = 0.8f },
+        "stroke" => new IconStroke(0.6f, paint, new Vector2(0.4f, 10.2f), new Vector2(12.6f, 0.3f), new Vector2(12.9f, 9.8f)),
+        "polygon" => new IconPolygon(paint, new Vector2(1.1f, 1.3f), new Vector2(11.7f, 2.2f), new Vector2(3.4f, 10.6f)),
+        _ => new IconRoundedRect(new Vector2(2.66f, 1.33f), new Vector2(10.1f, 8.7f), 1.9f, paint),
+    };
+
+    // Pixels are worked a tile at a time; every pixel, at tile edges and in the part tiles at the right and bottom,
+    // must still get the coverage of its own distance.
+    [Theory]
+    [MemberData(nameof(EdgeShapes))]
+    public void Every_pixel_gets_the_coverage_of_its_own_distance(string name)
+    {
+        var shape = EdgeShape(name, IconPaint.Solid(Vector4.One));
+        const int scale = 3;
+
+        var pixels = IconRasterizer.Rasterize(new IconDrawing(13, 11, shape), scale, out var width, out var height);
+
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var coverage = Math.Clamp(0.5f - shape.Distance(new Vector2(x + 0.5f, y + 0.5f) / scale) * scale, 0f, 1f);
+                Assert.True(Math.Abs(pixels[(y * width + x) * 4 + 3] - coverage * 255f) <= 0.5f, $"pixel ({x}, {y})");
+            }
+        }
+    }
+
     [Fact]
     public void Later_shapes_paint_over_earlier_ones_and_outlines_leave_the_middle_empty()
     {
