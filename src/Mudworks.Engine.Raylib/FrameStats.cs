@@ -42,7 +42,7 @@ public sealed class FrameStats
     public void FirstFrameShown(double milliseconds)
     {
         FirstFrameMilliseconds = milliseconds;
-        Memory = Memory with { FirstFramePeakRss = PeakMemory.ResidentMegabytes() };
+        Memory = Memory with { FirstFramePeakRss = ProcessMemory.PeakMegabytes() };
     }
 
     /// <summary>Called on the frame loop's thread after the last warm-up frame.</summary>
@@ -58,7 +58,7 @@ public sealed class FrameStats
     {
         AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true) - _allocatedAtStart;
         ThreadAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - _threadAllocatedAtStart;
-        var peak = PeakMemory.ResidentMegabytes();
+        var peak = ProcessMemory.PeakMegabytes();
         // After the peak is read, so the collection cannot lower it.
         GC.Collect();
         var heap = GC.GetGCMemoryInfo();

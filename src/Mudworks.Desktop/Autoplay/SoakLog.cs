@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Mudworks.Engine;
+using Mudworks.Engine.Raylib;
 
 namespace Mudworks.Desktop;
 
@@ -37,7 +38,7 @@ public sealed class SoakLog : IDisposable
     {
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         var save = Path.Combine(_dataDirectory, SqlitePreferenceStore.FileName);
-        var reading = new SoakReading(index, _wall.Elapsed.TotalSeconds, LoadAverage(), heap, ResidentBytes(), FileBytes(save), FileBytes(save + "-wal"),
+        var reading = new SoakReading(index, _wall.Elapsed.TotalSeconds, SystemLoad.LastMinute(), heap, (long)(ProcessMemory.ResidentMegabytes() * MB), FileBytes(save), FileBytes(save + "-wal"),
             SceneCensus.Take(runtime), _errors.Errors, frames);
         _readings.Add(reading);
         Log.Info(Line(reading));
@@ -93,34 +94,6 @@ public sealed class SoakLog : IDisposable
     }
 
     private static long FileBytes(string path) => File.Exists(path) ? new FileInfo(path).Length : 0;
-
-    /// <summary>The machine's load average over the last minute; 0 where the system does not say.</summary>
-    private static double LoadAverage()
-    {
-        const string loadavg = "/proc/loadavg";
-        if (!File.Exists(loadavg))
-            return 0;
-        var text = File.ReadAllText(loadavg);
-        var end = text.IndexOf(' ');
-        return double.TryParse(end < 0 ? text : text[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out var load) ? load : 0;
-    }
-
-    /// <summary>VmRSS of this process; 0 where the system does not say.</summary>
-    private static long ResidentBytes()
-    {
-        const string status = "/proc/self/status";
-        if (!File.Exists(status))
-            return 0;
-        foreach (var line in File.ReadLines(status))
-        {
-            if (!line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                continue;
-            var number = line.AsSpan(6).Trim();
-            number = number[..number.IndexOf(' ')];
-            return long.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var kilobytes) ? kilobytes * 1024 : 0;
-        }
-        return 0;
-    }
 
     /// <summary>Puts the log back as it was before the soak counted its errors.</summary>
     public void Dispose()

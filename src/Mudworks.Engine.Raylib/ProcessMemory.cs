@@ -2,20 +2,23 @@ using System.Globalization;
 
 namespace Mudworks.Engine.Raylib;
 
-/// <summary>The most resident memory this process has held so far, as the Linux kernel counts it.</summary>
-public static class PeakMemory
+/// <summary>This process's resident memory as the Linux kernel counts it, from /proc/self/status.</summary>
+public static class ProcessMemory
 {
-    private const string Field = "VmHWM:";
+    /// <summary>The most resident memory held so far ("VmHWM"), in MiB; 0 where the system does not say.</summary>
+    public static double PeakMegabytes() => Megabytes("VmHWM:");
 
-    /// <summary>The "VmHWM" line of /proc/self/status in megabytes (MiB); 0 where there is no such file.</summary>
-    public static double ResidentMegabytes()
+    /// <summary>The resident memory now ("VmRSS"), in MiB; 0 where the system does not say.</summary>
+    public static double ResidentMegabytes() => Megabytes("VmRSS:");
+
+    private static double Megabytes(string field)
     {
         try
         {
             foreach (var line in File.ReadLines("/proc/self/status"))
             {
-                if (line.StartsWith(Field, StringComparison.Ordinal))
-                    return ParseKilobytes(line[Field.Length..]) / 1024.0;
+                if (line.StartsWith(field, StringComparison.Ordinal))
+                    return ParseKilobytes(line[field.Length..]) / 1024.0;
             }
         }
         catch (IOException)
