@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Mudworks.Tests.Shared;
 
 /// <summary>Finds a program of this solution built beside the tests, to start it as a child process.</summary>
@@ -22,5 +24,15 @@ internal static class BuiltProgram
             return host;
         var current = Environment.ProcessPath;
         return current != null && System.IO.Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+    }
+
+    /// <summary>The desktop program with these arguments, its output and errors read by the caller.</summary>
+    public static ProcessStartInfo Desktop(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path("src/Mudworks.Desktop", "Mudworks.Desktop"));
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        return start;
     }
 }

@@ -182,15 +182,8 @@ public sealed class HeadlessRunTests : IDisposable
 
     private static Process Start(string[] args, string? workingDirectory = null, Dictionary<string, string>? environment = null)
     {
-        var start = new ProcessStartInfo(BuiltProgram.DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = workingDirectory ?? "",
-        };
-        start.ArgumentList.Add(BuiltProgram.Path("src/Mudworks.Desktop", "Mudworks.Desktop"));
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
+        var start = BuiltProgram.Desktop(args);
+        start.WorkingDirectory = workingDirectory ?? "";
         foreach (var (name, value) in environment ?? [])
             start.Environment[name] = value;
         return Process.Start(start)!;

@@ -12,15 +12,7 @@ internal static class KilledRun
     /// <summary>Starts the program, lets it play <paramref name="play"/> after it has started, kills it, and returns everything it logged.</summary>
     public static List<string> Play(IEnumerable<string> args, TimeSpan play)
     {
-        var start = new ProcessStartInfo(BuiltProgram.DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(BuiltProgram.Path("src/Mudworks.Desktop", "Mudworks.Desktop"));
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(BuiltProgram.Desktop(args))!;
         var lines = new List<string>();
         var playing = new TaskCompletionSource();
         var readers = new[] { Read(process.StandardOutput, lines, playing), Read(process.StandardError, lines, playing) };
