@@ -78,6 +78,7 @@ public sealed class ParticleSystem : Behaviour
     {
         if (IsPlaying)
             return;
+        Reserve();
         IsPlaying = true;
         _playTime = 0;
         _rateCarry = 0f;
@@ -117,6 +118,28 @@ public sealed class ParticleSystem : Behaviour
         _count = 0;
         Bursts = new List<ParticleBurst>(Bursts);
         IsPlaying = false;
+        // A copy is made when the pool runs short, which allocates anyway; its first play then allocates nothing.
+        Reserve();
+    }
+
+    /// <summary>
+    /// Makes room for as many particles as the emission settings can keep alive at once, so the array does not grow
+    /// each time a random peak beats the last while the effect plays. <see cref="Emit"/> may still grow it.
+    /// </summary>
+    private void Reserve()
+    {
+        if (_particles.Length > 0)
+            return;
+        // A quarter more than the longest life covers the frame a particle outlives it by.
+        var longestLife = Math.Max(StartLifetime.Min, StartLifetime.Max) * 1.25f + 0.1f;
+        var flowing = RateOverTime * Math.Max(1f, RateMultiplier) * longestLife;
+        var cycles = Loop && Duration > 0f ? MathF.Floor(longestLife / Duration) + 1f : 1f;
+        var bursting = 0f;
+        foreach (var burst in Bursts)
+            bursting += burst.Count * cycles;
+        var room = (int)Math.Min(MaxParticles, MathF.Ceiling(flowing + bursting) + 2f);
+        if (room > 0)
+            _particles = new Particle[Math.Max(room, Math.Min(MaxParticles, 16))];
     }
 
     private void Simulate(float deltaTime)

@@ -226,4 +226,26 @@ public class ParticleSystemTests
 
         Assert.Equal(Run(), Run());
     }
+
+    [Theory]
+    [InlineData(40f, 0)]
+    [InlineData(0f, 12)]
+    public void APlayingEffectAllocatesNothingOnceStarted_ThoughItsRandomLivesPeakLater(float rate, int burst)
+    {
+        // Lives from short to long: the live count peaks at random moments long after the start.
+        var system = Effect(s =>
+        {
+            s.RateOverTime = rate;
+            s.StartLifetime = new FloatRange(0.2f, 1.5f);
+            s.Duration = 0.5f;
+            if (burst > 0)
+                s.Bursts.Add(new ParticleBurst(0f, burst));
+        });
+        var copy = SceneObject.Instantiate(system.SceneObject).GetComponent<ParticleSystem>()!;
+        Step(1f / 60f, 30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(1f / 60f, 1200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(system.ParticleCount > 0 && copy.ParticleCount > 0);
+    }
 }
