@@ -29,7 +29,7 @@ public sealed class TextRenderer : ITextMeasurer
     /// <summary>The atlas texture of the last glyph drawn.</summary>
     internal uint LastTexture { get; private set; }
 
-    public float MeasureWidth(string text, float fontSize, bool bold)
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var scale = fontSize / SdfFont.MetricSize;
         var width = 0f;
@@ -44,7 +44,7 @@ public sealed class TextRenderer : ITextMeasurer
     /// One line with its top-left at a screen pixel (y down), with an optional outline around each glyph. The UI
     /// shader must be bound.
     /// </summary>
-    internal void DrawLine(string text, Vector2 topLeft, float pixelSize, Color color, float outlinePixels, Color outline)
+    internal void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, Color color, float outlinePixels, Color outline)
     {
         if (pixelSize < 1f)
             return;

@@ -196,7 +196,7 @@ internal sealed class UiRenderer : IDisposable
             var local = label.GetLinePosition(i);
             if (!ToScreen(item, Vector3.Transform(new Vector3(local, 0f), item.World), out var topLeft))
                 continue;
-            _text.DrawLine(label.GetLine(i), topLeft, size, color, outlinePixels, outline);
+            _text.DrawLine(label.GetLineChars(i), topLeft, size, color, outlinePixels, outline);
             CountTexture(_text.LastTexture);
         }
         Rlgl.End();

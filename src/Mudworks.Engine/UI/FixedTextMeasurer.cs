@@ -7,7 +7,7 @@ public sealed class FixedTextMeasurer : ITextMeasurer
     public const float BoldGlyphWidth = 0.6f;
     public const float LineSpacing = 1.2f;
 
-    public float MeasureWidth(string text, float fontSize, bool bold)
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var latin = bold ? BoldGlyphWidth : GlyphWidth;
         var width = 0f;

@@ -6,12 +6,16 @@ namespace Mudworks.Engine;
 /// Text in its element's rectangle: lines break at "\n" and, with <see cref="WordWrap"/>, between words to fit the
 /// width; <see cref="BestFit"/> shrinks the size until the text fits. Lines are laid out once per change of text,
 /// size or rectangle, with the runtime's <see cref="UiSystem.TextMeasurer"/>. Labels are not pointer targets unless
-/// <see cref="Graphic.RaycastTarget"/> is set, so text never steals a click from what is under it.
+/// <see cref="Graphic.RaycastTarget"/> is set, so text never steals a click from what is under it. Text set from
+/// characters is kept in a buffer of the label's own, so a counter that changes every frame allocates nothing.
 /// </summary>
 public sealed class Label : Graphic
 {
-    private string _text = "";
-    private List<string> _lines = new();
+    // The shown text is _text, or while that is null the first _length characters of _chars.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
+    private List<TextLine> _lines = new();
     private List<float> _lineWidths = new();
     private bool _dirty = true;
     private Vector2 _laidOutSize;
@@ -25,21 +29,40 @@ public sealed class Label : Graphic
 
     public Label() => RaycastTarget = false;
 
+    /// <summary>The shown text; for text set from characters the string is made when first read.</summary>
     public string Text
     {
-        get => _text;
-        set => Set(ref _text, value ?? "");
+        get => _text ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (_text == value || (_text == null && value.AsSpan().SequenceEqual(Shown)))
+            {
+                _text = value;
+                return;
+            }
+            _text = value;
+            _dirty = true;
+        }
     }
 
     /// <summary>
-    /// Sets the text from characters, such as a number written into a buffer: a string is made only when they differ
-    /// from the text shown, so a counter whose shown text stays the same allocates nothing.
+    /// Sets the text from characters, such as a number written into a buffer. They are copied into the label's own
+    /// buffer, which grows only for a longer text than it ever held: no string is made unless <see cref="Text"/> is read.
     /// </summary>
     public void SetText(ReadOnlySpan<char> text)
     {
-        if (!text.SequenceEqual(_text))
-            Text = new string(text);
+        if (text.SequenceEqual(Shown))
+            return;
+        if (text.Length > _chars.Length)
+            _chars = new char[Math.Max(text.Length, 2 * _chars.Length)];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+        _dirty = true;
     }
+
+    private ReadOnlySpan<char> Shown => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _length);
 
     /// <summary>In canvas units.</summary>
     public float FontSize
@@ -98,10 +121,14 @@ public sealed class Label : Graphic
         }
     }
 
-    public string GetLine(int index)
+    /// <summary>A line as a new string, for tools and tests; drawing reads <see cref="GetLineChars"/>.</summary>
+    public string GetLine(int index) => new(GetLineChars(index));
+
+    public ReadOnlySpan<char> GetLineChars(int index)
     {
         EnsureLayout();
-        return _lines[index];
+        var line = _lines[index];
+        return Shown.Slice(line.Start, line.Length);
     }
 
     /// <summary>The top-left corner of a line in the element's local units, placed by the alignment.</summary>
@@ -131,15 +158,15 @@ public sealed class Label : Graphic
         _laidOutWith = measurer;
         var maxWidth = _wordWrap ? size.X : float.PositiveInfinity;
         _renderedFontSize = _fontSize;
-        TextWrapper.Wrap(_text, _renderedFontSize, _bold, maxWidth, measurer, _lines);
+        TextWrapper.Wrap(Shown, _renderedFontSize, _bold, maxWidth, measurer, _lines);
         while (_bestFit && _renderedFontSize > _minFontSize && !Fits(size, measurer))
         {
             _renderedFontSize = Math.Max(_minFontSize, _renderedFontSize - 1f);
-            TextWrapper.Wrap(_text, _renderedFontSize, _bold, maxWidth, measurer, _lines);
+            TextWrapper.Wrap(Shown, _renderedFontSize, _bold, maxWidth, measurer, _lines);
         }
         _lineWidths.Clear();
         foreach (var line in _lines)
-            _lineWidths.Add(measurer.MeasureWidth(line, _renderedFontSize, _bold));
+            _lineWidths.Add(measurer.MeasureWidth(Shown.Slice(line.Start, line.Length), _renderedFontSize, _bold));
     }
 
     private bool Fits(Vector2 size, ITextMeasurer measurer)
@@ -148,7 +175,7 @@ public sealed class Label : Graphic
             return false;
         foreach (var line in _lines)
         {
-            if (measurer.MeasureWidth(line, _renderedFontSize, _bold) > size.X)
+            if (measurer.MeasureWidth(Shown.Slice(line.Start, line.Length), _renderedFontSize, _bold) > size.X)
                 return false;
         }
         return true;
@@ -165,8 +192,12 @@ public sealed class Label : Graphic
     protected internal override void OnCloned()
     {
         base.OnCloned();
-        _lines = new List<string>();
+        _lines = new List<TextLine>();
         _lineWidths = new List<float>();
+        // The copy shares no buffer with its template: its text lives in a string of its own.
+        _text = Text;
+        _chars = [];
+        _length = 0;
         _dirty = true;
     }
 }

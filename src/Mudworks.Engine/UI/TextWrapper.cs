@@ -1,54 +1,71 @@
 namespace Mudworks.Engine;
 
-/// <summary>Breaks text into lines: at "\n" always, and between words (or inside a word too long for a line) to fit a width.</summary>
+/// <summary>
+/// Breaks text into lines: at "\n" always, and between words (or inside a word too long for a line) to fit a width.
+/// Lines are ranges of the text, so laying out a changed counter builds no strings.
+/// </summary>
 internal static class TextWrapper
 {
-    public static void Wrap(string text, float fontSize, bool bold, float maxWidth, ITextMeasurer measurer, List<string> lines)
+    public static void Wrap(ReadOnlySpan<char> text, float fontSize, bool bold, float maxWidth, ITextMeasurer measurer, List<TextLine> lines)
     {
         lines.Clear();
         var start = 0;
         while (true)
         {
-            var end = text.IndexOf('\n', start);
-            var paragraph = (end < 0 ? text[start..] : text[start..end]).TrimEnd('\r');
-            WrapParagraph(paragraph, fontSize, bold, maxWidth, measurer, lines);
-            if (end < 0)
+            var newline = text[start..].IndexOf('\n');
+            var end = newline < 0 ? text.Length : start + newline;
+            var length = text[start..end].TrimEnd('\r').Length;
+            WrapParagraph(text, start, length, fontSize, bold, maxWidth, measurer, lines);
+            if (newline < 0)
                 return;
             start = end + 1;
         }
     }
 
-    private static void WrapParagraph(string paragraph, float fontSize, bool bold, float maxWidth, ITextMeasurer measurer, List<string> lines)
+    // Words are the runs between single spaces, so a line keeps the spaces between its words as they were written;
+    // a line that is still empty starts at the next word.
+    private static void WrapParagraph(ReadOnlySpan<char> text, int start, int length, float fontSize, bool bold, float maxWidth,
+        ITextMeasurer measurer, List<TextLine> lines)
     {
-        if (measurer.MeasureWidth(paragraph, fontSize, bold) <= maxWidth)
+        var end = start + length;
+        if (measurer.MeasureWidth(text[start..end], fontSize, bold) <= maxWidth)
         {
-            lines.Add(paragraph);
+            lines.Add(new TextLine(start, length));
             return;
         }
-        var line = "";
-        foreach (var word in paragraph.Split(' '))
+        var lineStart = start;
+        var lineEnd = start;
+        var wordStart = start;
+        while (wordStart <= end)
         {
-            var candidate = line.Length == 0 ? word : line + " " + word;
-            if (measurer.MeasureWidth(candidate, fontSize, bold) <= maxWidth)
+            var space = text[wordStart..end].IndexOf(' ');
+            var wordEnd = space < 0 ? end : wordStart + space;
+            var candidateStart = lineEnd == lineStart ? wordStart : lineStart;
+            if (measurer.MeasureWidth(text[candidateStart..wordEnd], fontSize, bold) <= maxWidth)
             {
-                line = candidate;
-                continue;
+                lineStart = candidateStart;
+                lineEnd = wordEnd;
             }
-            if (line.Length > 0)
-                lines.Add(line);
-            line = word;
-            while (line.Length > 1 && measurer.MeasureWidth(line, fontSize, bold) > maxWidth)
+            else
             {
-                var fit = FittingPrefix(line, fontSize, bold, maxWidth, measurer);
-                lines.Add(line[..fit]);
-                line = line[fit..];
+                if (lineEnd > lineStart)
+                    lines.Add(new TextLine(lineStart, lineEnd - lineStart));
+                lineStart = wordStart;
+                lineEnd = wordEnd;
+                while (lineEnd - lineStart > 1 && measurer.MeasureWidth(text[lineStart..lineEnd], fontSize, bold) > maxWidth)
+                {
+                    var fit = FittingPrefix(text[lineStart..lineEnd], fontSize, bold, maxWidth, measurer);
+                    lines.Add(new TextLine(lineStart, fit));
+                    lineStart += fit;
+                }
             }
+            wordStart = wordEnd + 1;
         }
-        lines.Add(line);
+        lines.Add(new TextLine(lineStart, lineEnd - lineStart));
     }
 
     // The longest start of the word that fits, at least one character so wrapping always advances.
-    private static int FittingPrefix(string word, float fontSize, bool bold, float maxWidth, ITextMeasurer measurer)
+    private static int FittingPrefix(ReadOnlySpan<char> word, float fontSize, bool bold, float maxWidth, ITextMeasurer measurer)
     {
         var fit = 1;
         while (fit < word.Length && measurer.MeasureWidth(word[..(fit + 1)], fontSize, bold) <= maxWidth)

@@ -33,7 +33,7 @@ public static class LayoutAudit
             var size = label.RenderedFontSize;
             for (var i = 0; i < label.LineCount; i++)
             {
-                var width = measurer.MeasureWidth(label.GetLine(i), size, label.Bold);
+                var width = measurer.MeasureWidth(label.GetLineChars(i), size, label.Bold);
                 if (width > box.X + Slack)
                     problems.Add($"{window.WindowName}: \"{label.GetLine(i)}\" is {width:0} wide in a box of {box.X:0} ({PathOf(label.SceneObject)})");
             }

@@ -13,15 +13,25 @@ public class LabelTests
     [InlineData("abcdefghij", 30f, true, new[] { "abcde", "fghij" })]
     [InlineData("aaaa bbbb cccc", 60f, false, new[] { "aaaa bbbb cccc" })]
     [InlineData("", 60f, true, new[] { "" })]
+    [InlineData("aaaa  bb cccc", 60f, true, new[] { "aaaa  bb", "cccc" })]
+    [InlineData(" aaaa bbbb", 30f, true, new[] { "aaaa", "bbbb" })]
+    [InlineData("ab abcdefghij\r\nx", 30f, true, new[] { "ab", "abcde", "fghij", "x" })]
     public void LinesBreakAtNewlinesAndToFitTheWidth(string text, float width, bool wrap, string[] expected)
     {
         using var host = new HeadlessHost();
-        var label = Label(width, 100f);
-        label.FontSize = 10f;
-        label.WordWrap = wrap;
-        label.Text = text;
+        // The same lines whether the text comes as a string or as characters.
+        foreach (var fromChars in new[] { false, true })
+        {
+            var label = Label(width, 100f);
+            label.FontSize = 10f;
+            label.WordWrap = wrap;
+            if (fromChars)
+                label.SetText(text.AsSpan());
+            else
+                label.Text = text;
 
-        Assert.Equal(expected, Enumerable.Range(0, label.LineCount).Select(label.GetLine));
+            Assert.Equal(expected, Enumerable.Range(0, label.LineCount).Select(label.GetLine));
+        }
     }
 
     [Fact]
@@ -55,6 +65,29 @@ public class LabelTests
         label.SetText(same[..2]);
         Assert.Equal("12", label.Text);
         Assert.Equal("12", label.GetLine(0));
+    }
+
+    [Fact]
+    public void ACounterChangingEveryFrameAllocatesNothingOnceItsBufferIsLongEnough()
+    {
+        using var host = new HeadlessHost();
+        var label = Label(60f, 100f);
+        label.FontSize = 10f;
+        Span<char> digits = stackalloc char[8];
+        label.SetText("wide words here".AsSpan());
+        Assert.Equal(2, label.LineCount);
+
+        var shownRight = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            i.TryFormat(digits, out var written);
+            label.SetText(digits[..written]);
+            shownRight &= label.LineCount == 1 && label.GetLineChars(0).SequenceEqual(digits[..written]);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(shownRight);
+        Assert.Equal("99", label.Text);
     }
 
     [Fact]
