@@ -70,7 +70,7 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     /// Runs the callback after a wait of game time, as a routine on <see cref="CoDelegator"/> that waits and then
     /// calls; not cancellable. Its parts are reused, so a delayed call allocates nothing.
     /// </summary>
-    public void DelayCallBack(Action? callBack, float delayTime) => CoDelegator.Instance.CallAfter(delayTime, callBack);
+    public DelayedCallHandle DelayCallBack(Action? callBack, float delayTime) => CoDelegator.Instance.CallAfter(delayTime, callBack);
 
     public IEnumerator CoDelayCallBack(Action? callBack, float delayTime)
     {

@@ -15,6 +15,9 @@ public sealed class FloorView
     private readonly List<FxEarnProxy> earnProxyList = new();
     private readonly List<PileMudProxy> pileMudList = new();
     private readonly List<WorkerItemView> workerViewList = new();
+    // Every figure this floor was given, with the view made for it and its trade: a figure back from the pool is
+    // renewed instead of getting a new view each time a worker is born.
+    private readonly Dictionary<SceneObject, (ProductType Trade, WorkerItemView View)> figureViews = new();
     private Transform? uiPos;
     private Transform? workerPos;
     private Transform? placeRoot;
@@ -180,7 +183,7 @@ public sealed class FloorView
                 var obj = ObjectPool.Instance.Get("Worker", WorkerTemplates[(int)style], productsTR, false);
                 if (obj == null)
                     continue;
-                var view = WorkerItemView.Create(FloorInfo.RefFloor.ProductType, obj);
+                var view = ViewOf(obj, FloorInfo.RefFloor.ProductType);
                 view.SetData(worker, workerPos, resourcePoint, this);
                 workerViewList.Add(view);
             }
@@ -255,6 +258,20 @@ public sealed class FloorView
         var step = FloorInfo.GetShowStep();
         for (var j = 0; j < stepModelList.Count; j++)
             stepModelList[j].SceneObject.SetActive(j + 1 == step);
+    }
+
+    private WorkerItemView ViewOf(SceneObject figure, ProductType trade)
+    {
+        if (figureViews.TryGetValue(figure, out var known) && known.Trade == trade)
+        {
+            // A dead figure's entry that no refresh has dropped yet; it would otherwise be updated twice.
+            workerViewList.Remove(known.View);
+            known.View.Renew();
+            return known.View;
+        }
+        var view = WorkerItemView.Create(trade, figure);
+        figureViews[figure] = (trade, view);
+        return view;
     }
 
     private bool HasView(WorkerItemInfo worker)

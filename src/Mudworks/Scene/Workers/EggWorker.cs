@@ -14,7 +14,16 @@ public sealed class EggWorker : WorkerItemView
     private bool isCollecting;
     private float collectTimer;
 
-    public EggWorker(SceneObject obj) : base(obj) => SetTrade("Egg", "pick up eggs", null);
+    public EggWorker(SceneObject obj) : base(obj) => PrepareTrade();
+
+    protected override void PrepareTrade()
+    {
+        targetEgg = null;
+        targetLaid = 0;
+        isCollecting = false;
+        collectTimer = 0f;
+        SetTrade("Egg", "pick up eggs", null);
+    }
 
     public EggItemView? TargetEgg => targetEgg;
 

@@ -9,8 +9,11 @@ public sealed class FishWorker : WorkerItemView
     private float fishTimer;
     private float fishTime;
 
-    public FishWorker(SceneObject obj) : base(obj)
+    public FishWorker(SceneObject obj) : base(obj) => PrepareTrade();
+
+    protected override void PrepareTrade()
     {
+        fishTimer = 0f;
         SetTrade("Fish", "fishing", FishingRod);
         ShowTool(null);
         fishTime = NextFishTime();

@@ -17,8 +17,10 @@ public abstract class HammerWorker : WorkerItemView
     {
         this.productName = productName;
         this.fxName = fxName;
-        SetTrade(productName, "cut down", Hammer);
+        PrepareTrade();
     }
+
+    protected override void PrepareTrade() => SetTrade(productName, "cut down", Hammer);
 
     private Transform? fxPos => getObjectProxy?.Trans3;
 

@@ -11,7 +11,15 @@ public sealed class WoodWorker : TreeWorker<TreeProxy>
     private Transform? targetTreeRoot;
     private float progress;
 
-    public WoodWorker(SceneObject obj) : base(obj) => SetTrade("Wood", "cut down", Axe);
+    public WoodWorker(SceneObject obj) : base(obj) => PrepareTrade();
+
+    protected override void PrepareTrade()
+    {
+        targetTree = null;
+        targetTreeRoot = null;
+        progress = 0f;
+        SetTrade("Wood", "cut down", Axe);
+    }
 
     protected override float TreeGap => 0.85f;
 

@@ -8,8 +8,9 @@ namespace Mudworks;
 /// runs to its floor's resource point, works there while products pile up in its arms, runs back to drop a coin
 /// pile in the yard, and after its last trip shows a count-down, dies and sinks into a mud pile. The model runs the
 /// timers; this view walks, animates and reports the two arrivals. The trades' workers change where and how it works.
+/// A floor keeps the view of each figure it was given and renews it when the pool hands the figure out again.
 /// </summary>
-public class WorkerItemView
+public abstract class WorkerItemView
 {
     public const float addProductTime = 3f;
     public const float ARRIVE_WORK = 0.2f;
@@ -45,8 +46,13 @@ public class WorkerItemView
     private bool hasVia;
     private Tween? scaleTW;
     private bool cleared;
+    private DelayedCallHandle sinkDeadCall;
+    private DelayedCallHandle clearDeadCall;
+    private int flying;
+    // Products still in the air when the figure was cleared: they land in no arms, in this life or the next.
+    private int strayLandings;
 
-    public WorkerItemView(SceneObject obj)
+    protected WorkerItemView(SceneObject obj)
     {
         ItemGO = obj;
         Trans = obj.Transform;
@@ -59,6 +65,12 @@ public class WorkerItemView
         tools[0] = getObjectProxy?.axeTF;
         tools[1] = getObjectProxy?.fishTF;
         tools[2] = getObjectProxy?.hammerTF;
+        EmptyHolder();
+    }
+
+    private void EmptyHolder()
+    {
+        var holder = getObjectProxy?.Trans1;
         if (holder != null)
         {
             for (var i = 0; i < holder.ChildCount; i++)
@@ -66,6 +78,34 @@ public class WorkerItemView
         }
         productRoot = holder;
     }
+
+    /// <summary>Readies the figure for a new worker as a new view of it would be; it may have served another trade since.</summary>
+    public void Renew()
+    {
+        ItemInfo = null;
+        FactoryView = null;
+        FloorView = null;
+        CurState = WorkerState.None;
+        resourcePoint = null;
+        workPosInfo = null;
+        putGoldPoint = null;
+        workPos = default;
+        hasWorkPos = false;
+        facePoint = default;
+        hasFacePoint = false;
+        workerPos = default;
+        addProductTimer = 0f;
+        deathFloorView = null;
+        viaPoint = default;
+        hasVia = false;
+        scaleTW = null;
+        cleared = false;
+        EmptyHolder();
+        PrepareTrade();
+    }
+
+    /// <summary>The trade's own part, set on a new view and on a renewed one: its state cleared, then <see cref="SetTrade"/>.</summary>
+    protected abstract void PrepareTrade();
 
     public SceneObject ItemGO { get; }
 
@@ -241,8 +281,8 @@ public class WorkerItemView
         ReleaseSlot();
         WorkEffect(false);
         deathFloorView = FloorView;
-        ToolMgr.Instance.DelayCallBack(sinkDead ??= SinkDead, 3f);
-        ToolMgr.Instance.DelayCallBack(clearDead ??= ClearDead, 5f / speedMul);
+        sinkDeadCall = ToolMgr.Instance.DelayCallBack(sinkDead ??= SinkDead, 3f);
+        clearDeadCall = ToolMgr.Instance.DelayCallBack(clearDead ??= ClearDead, 5f / speedMul);
     }
 
     private void SinkDead()
@@ -474,13 +514,17 @@ public class WorkerItemView
         flyPath[0] = ((startPos + end) / 2f) with { Y = Trans.Position.Y + flyHight };
         flyPath[1] = end;
         var duration = Vector3.Distance(startPos, end) / PRODUCT_FLY_SPEED / speedMul;
+        flying++;
         obj.Transform.PathTo(flyPath, duration).Ease(FlyCurve.Current)
             .OnComplete(obj.GetOrAddComponent<PooledObject>().RecycleThen(productLanded ??= ProductLanded));
     }
 
     private void ProductLanded()
     {
-        if (!cleared)
+        flying--;
+        if (strayLandings > 0)
+            strayLandings--;
+        else if (!cleared)
             AddProduct();
     }
 
@@ -537,6 +581,10 @@ public class WorkerItemView
         ReleaseSlot();
         scaleTW?.Kill();
         cleared = true;
+        // What was still to come of the dying figure would find it cleared and do nothing.
+        sinkDeadCall.Stop();
+        clearDeadCall.Stop();
+        strayLandings = flying;
         ItemInfo = null;
         ObjectPool.Instance.Recycle(ItemGO, true);
     }

@@ -86,4 +86,31 @@ public sealed class WorkerLifeTests : IDisposable
         _game.RunSeconds(6f);
         Assert.Equal(1, ActiveUnder(floor.ItemGO.Transform.Find("Products")!, "Worker_"));
     }
+
+    [Fact]
+    public void Workers_born_again_on_figures_back_from_the_pool_get_their_old_views_renewed()
+    {
+        var floor = UnlockFirstFloor(_game);
+        var model = floor.FloorInfo!;
+        View.FactoryInfo.SetHumanLifespan(1);
+        var viewOfFigure = new Dictionary<SceneObject, WorkerItemView>();
+        var lives = new HashSet<WorkerItemInfo>();
+        for (var second = 0; second < 240; second++)
+        {
+            _game.RunSeconds(1f);
+            foreach (var view in floor.WorkerViews)
+            {
+                if (view.ItemInfo == null)
+                    continue;
+                lives.Add(view.ItemInfo);
+                Assert.Same(viewOfFigure.TryGetValue(view.ItemGO, out var known) ? known : view, view);
+                viewOfFigure[view.ItemGO] = view;
+                // A renewed view starts as a new one: walking or working its own life, a woodcutter's tree its own.
+                Assert.Same(view.ItemInfo, model.WorkerInfoList.Single(w => w == view.ItemInfo));
+            }
+            Assert.Equal(floor.WorkerViews.Count, floor.WorkerViews.Distinct().Count());
+        }
+        Assert.True(lives.Count > viewOfFigure.Count, $"{lives.Count} lives on {viewOfFigure.Count} figures");
+        Assert.Equal(model.WorkerInfoList.Count, ActiveUnder(floor.ItemGO.Transform.Find("Products")!, "Worker_"));
+    }
 }
