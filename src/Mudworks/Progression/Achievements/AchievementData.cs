@@ -12,13 +12,19 @@ public sealed class AchievementData
     public readonly RefAchievement refAchievement;
     private int m_curValue;
     private AchievementState m_state;
+    private readonly string curValueKey;
+    private readonly string stateKey;
+    // The value the last save wrote, so an autosave writes only the goals that moved since.
+    private int? savedValue;
 
     public AchievementData(AchievementInfo _info, RefAchievement _refAchievement)
     {
         achInfo = _info;
         refAchievement = _refAchievement;
-        m_curValue = LocalSave.GetInt(Key(ACHIEVEMENT_CUR_VALUE_KEY), 0);
-        m_state = (AchievementState)LocalSave.GetInt(Key(ACHIEVEMENT_STATE_KEY), (int)AchievementState.Doing);
+        curValueKey = Key(ACHIEVEMENT_CUR_VALUE_KEY);
+        stateKey = Key(ACHIEVEMENT_STATE_KEY);
+        m_curValue = LocalSave.GetInt(curValueKey, 0);
+        m_state = (AchievementState)LocalSave.GetInt(stateKey, (int)AchievementState.Doing);
     }
 
     public int CurValue
@@ -37,7 +43,7 @@ public sealed class AchievementData
         set
         {
             m_state = value;
-            LocalSave.SetInt(Key(ACHIEVEMENT_STATE_KEY), (int)value);
+            LocalSave.SetInt(stateKey, (int)value);
         }
     }
 
@@ -82,7 +88,13 @@ public sealed class AchievementData
         return goal > 0 ? (float)m_curValue / goal : 1f;
     }
 
-    public void SaveData() => LocalSave.SetInt(Key(ACHIEVEMENT_CUR_VALUE_KEY), m_curValue);
+    public void SaveData()
+    {
+        if (savedValue == m_curValue)
+            return;
+        LocalSave.SetInt(curValueKey, m_curValue);
+        savedValue = m_curValue;
+    }
 
     public string GetDesc() => string.Format(CultureInfo.InvariantCulture, refAchievement.Desc, GetCondition());
 
