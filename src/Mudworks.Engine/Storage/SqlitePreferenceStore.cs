@@ -23,10 +23,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
     private readonly SqliteParameter _selectKey;
-    private readonly SqliteCommand _write;
-    private readonly SqliteParameter _writeKey;
-    private readonly SqliteParameter _writeType;
-    private readonly SqliteParameter _writeValue;
+    private readonly PrefWrite _write;
     private readonly SqliteCommand _delete;
     private readonly SqliteParameter _deleteKey;
     private readonly SqliteCommand _deleteAll;
@@ -39,18 +36,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _connection = SaveDatabase.Open(dataDirectory);
         _select = NewCommand("SELECT type, value FROM prefs WHERE key = $key");
         _selectKey = _select.Parameters.Add("$key", SqliteType.Text);
-        _write = NewCommand("INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) "
-            + "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
-        _writeKey = _write.Parameters.Add("$key", SqliteType.Text);
-        _writeType = _write.Parameters.Add("$type", SqliteType.Text);
-        // No declared type: the value is bound as INTEGER, REAL or TEXT from what it holds.
-        _writeValue = _write.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        _write = new PrefWrite(_connection);
         _delete = NewCommand("DELETE FROM prefs WHERE key = $key");
         _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
         _deleteAll = NewCommand("DELETE FROM prefs");
         // Compiled once here and reused by every call: the game writes often.
         _select.Prepare();
-        _write.Prepare();
         _delete.Prepare();
         _deleteAll.Prepare();
         _batches = new BatchNesting(BeginTransaction, EndTransaction);
@@ -59,7 +50,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public int GetInt(string key, int defaultValue = 0) =>
         Read(key, IntType) is long v && v >= int.MinValue && v <= int.MaxValue ? (int)v : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, IntType, value);
+    public void SetInt(string key, int value)
+    {
+        CheckWrite(key);
+        _write.Write(key, IntType, value);
+    }
 
     public float GetFloat(string key, float defaultValue = 0f) => Read(key, FloatType) switch
     {
@@ -69,14 +64,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _ => defaultValue,
     };
 
-    public void SetFloat(string key, float value) => Write(key, FloatType, float.IsNaN(value) ? NaNText : (double)value);
+    public void SetFloat(string key, float value)
+    {
+        CheckWrite(key);
+        if (float.IsNaN(value))
+            _write.Write(key, FloatType, NaNText);
+        else
+            _write.Write(key, FloatType, (double)value);
+    }
 
     public string GetString(string key, string defaultValue = "") => Read(key, StringType) as string ?? defaultValue;
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, StringType, value);
+        CheckWrite(key);
+        _write.Write(key, StringType, value);
     }
 
     public bool HasKey(string key)
@@ -196,13 +199,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return reader.Read() && reader.GetString(0) == type ? reader.GetValue(1) : null;
     }
 
-    private void Write(string key, string type, object value)
+    private void CheckWrite(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        _writeKey.Value = key;
-        _writeType.Value = type;
-        _writeValue.Value = value;
-        _write.ExecuteNonQuery();
     }
 }

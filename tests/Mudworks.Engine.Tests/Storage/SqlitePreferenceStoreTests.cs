@@ -94,6 +94,28 @@ public sealed class SqlitePreferenceStoreTests : PreferenceStoreContract
         Assert.False(store.HasKey("Diamond"));
     }
 
+    [Fact]
+    public void WritesAllocateNothing()
+    {
+        using var store = new SqlitePreferenceStore(_directory.Path);
+        // A worker born, a balance saved: the game writes while it plays.
+        void WriteAll(int i)
+        {
+            store.SetInt("WorkerCount", i);
+            store.SetFloat("speed", i * 0.5f);
+            store.SetFloat("odd", float.NaN);
+            store.SetString("Gold", "1235");
+        }
+        WriteAll(0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i <= 50; i++)
+            WriteAll(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertHolds(store, "WorkerCount", 50);
+        AssertHolds(store, "speed", 25f);
+    }
+
     internal static SqliteConnection OpenRaw(string path)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
