@@ -11,6 +11,8 @@ namespace Mudworks.Engine;
 /// </summary>
 public sealed class Label : Graphic
 {
+    private const int LinesReserved = 4;
+
     // The shown text is _text, or while that is null the first _length characters of _chars.
     private string? _text = "";
     private char[] _chars = [];
@@ -192,8 +194,9 @@ public sealed class Label : Graphic
     protected internal override void OnCloned()
     {
         base.OnCloned();
-        _lines = new List<TextLine>();
-        _lineWidths = new List<float>();
+        // Room for the few lines most labels have, so a copy's first layout, whenever it comes, allocates nothing.
+        _lines = new List<TextLine>(LinesReserved);
+        _lineWidths = new List<float>(LinesReserved);
         // The copy shares no buffer with its template: its text lives in a string of its own.
         _text = Text;
         _chars = [];
