@@ -11,9 +11,6 @@ namespace Mudworks.Benchmarks;
 public static class AllocationProbe
 {
     private const float FrameTime = 1f / 60f;
-    // The god throws the workers in one by one and the pools fill during the first minutes; the worker pools, one per
-    // look chosen at random, take about eight minutes to hold enough. After that the factory only repeats itself.
-    private const float WarmUpSeconds = 600f;
 
     public static void Run(int frames)
     {
@@ -27,7 +24,9 @@ public static class AllocationProbe
         {
             GameStart.CreateStartScene(new GameOptions(dataDirectory, AdManager.ADS_INSTANT));
             FullFactorySave.FillYardOnStart();
-            host.StepSeconds(WarmUpSeconds);
+            // The god throws the workers in one by one and the pools fill during the first minutes; the worker pools,
+            // one per look chosen at random, take about eight minutes to hold enough.
+            FullFactorySave.Settle();
 
             var thread = GC.GetAllocatedBytesForCurrentThread();
             var total = GC.GetTotalAllocatedBytes(true);

@@ -98,6 +98,8 @@ public static class Program
             // The game's own icons too, so none is rasterised in the middle of a frame.
             Sprites = atlas.Sprites.Concat(GameIcons.Shared.Sprites).ToList(),
             AudioCapturePath = options.AudioOutPath,
+            AfterFirstFrame = options.Bench && options.Scene == "game" && options.BenchSave == FullFactorySave.NAME
+                ? FullFactorySave.Settle : null,
         }, BuildScene);
         if (autoplay != null)
             AutoplayRunner.Finish(options, autoplay);

@@ -105,6 +105,7 @@ public static class RaylibHost
                 if (stats != null)
                     stats.FirstFrameShown(firstFrame);
                 UiAtlas.WarmMipmapRebuild();
+                options.AfterFirstFrame?.Invoke();
             }
 
             if (stats != null && frames > BenchWarmupFrames)

@@ -23,4 +23,7 @@ public sealed record RaylibHostOptions(int Width, int Height, string DataDirecto
 
     /// <summary>A .wav file that gets what the mixer produced on game time, instead of the speakers.</summary>
     public string? AudioCapturePath { get; init; }
+
+    /// <summary>Runs once the first frame is on screen, before the benchmark's warm-up frames go on.</summary>
+    public Action? AfterFirstFrame { get; init; }
 }

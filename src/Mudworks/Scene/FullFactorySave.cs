@@ -40,6 +40,34 @@ public static class FullFactorySave
     /// <summary>The coins piled at the yard's drop-off point <paramref name="point"/> (0-based).</summary>
     public static int CoinsAt(int point) => PileCoins[point % PileCoins.Length];
 
+    /// <summary>
+    /// Ten minutes of play: the god has thrown every worker in, workers have died and been born again, and the pools
+    /// hold as many coins, effects and figures as the factory ever has out at once. After that it only repeats itself.
+    /// </summary>
+    public const float SETTLE_SECONDS = 600f;
+
+    private const float SettleFrameTime = 1f / 60f;
+
+    /// <summary>
+    /// Plays the factory forward by <see cref="SETTLE_SECONDS"/> at 60 frames a second without drawing, so a
+    /// benchmark measures the factory as a player has it after a while, not its pools filling.
+    /// </summary>
+    public static void Settle()
+    {
+        var runtime = Runtime.Current;
+        var frames = (int)MathF.Ceiling(SETTLE_SECONDS / SettleFrameTime);
+        // What is only made when first drawn (a mud pile's morph) is made as in play, not all after the settling.
+        var drawList = new DrawList();
+        for (var i = 0; i < frames; i++)
+        {
+            runtime.Tick(SettleFrameTime);
+            if (i % DrawnEvery == 0)
+                drawList.Build(runtime);
+        }
+    }
+
+    private const int DrawnEvery = 30;
+
     /// <summary>Adds the behaviour that piles coins in the yard as soon as the factory is shown.</summary>
     public static void FillYardOnStart() => new SceneObject(nameof(CoinYardFiller)).AddComponent<CoinYardFiller>();
 
