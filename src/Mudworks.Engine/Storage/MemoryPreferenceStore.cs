@@ -5,6 +5,10 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
+    // The counts and levels a game writes while it plays, boxed once: writing them again allocates nothing.
+    private const int SmallIntCount = 1024;
+    private static readonly object[] SmallInts = BoxSmallInts();
+
     // While a batch is open: each key's value from before it (null = absent), to put back if it is dropped.
     private readonly Dictionary<string, object?> _before = new(StringComparer.Ordinal);
     private readonly BatchNesting _batches;
@@ -13,7 +17,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, value);
+    public void SetInt(string key, int value) => Write(key, value is >= 0 and < SmallIntCount ? SmallInts[value] : value);
 
     public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
@@ -56,6 +60,14 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     {
         if (_batches.Active && !_before.ContainsKey(key))
             _before[key] = _values.GetValueOrDefault(key);
+    }
+
+    private static object[] BoxSmallInts()
+    {
+        var boxes = new object[SmallIntCount];
+        for (var i = 0; i < boxes.Length; i++)
+            boxes[i] = i;
+        return boxes;
     }
 
     private void Finish(bool commit)
