@@ -17,8 +17,9 @@ public sealed class Label : Graphic
     private string? _text = "";
     private char[] _chars = [];
     private int _length;
-    private List<TextLine> _lines = new();
-    private List<float> _lineWidths = new();
+    // Room for the few lines most labels have, so a label's first layout, whenever it comes, allocates nothing.
+    private List<TextLine> _lines = new(LinesReserved);
+    private List<float> _lineWidths = new(LinesReserved);
     private bool _dirty = true;
     private Vector2 _laidOutSize;
     private ITextMeasurer? _laidOutWith;
@@ -194,7 +195,6 @@ public sealed class Label : Graphic
     protected internal override void OnCloned()
     {
         base.OnCloned();
-        // Room for the few lines most labels have, so a copy's first layout, whenever it comes, allocates nothing.
         _lines = new List<TextLine>(LinesReserved);
         _lineWidths = new List<float>(LinesReserved);
         // The copy shares no buffer with its template: its text lives in a string of its own.
