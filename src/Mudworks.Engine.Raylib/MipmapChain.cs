@@ -94,11 +94,10 @@ internal sealed unsafe class MipmapChain : IDisposable
     /// <summary>Uploads the chain as a trilinear, edge-clamped texture; GL thread only.</summary>
     public Texture2D Upload()
     {
-        var image = new Raylib_cs.Image
+        var texture = GlTextureUpload.Upload(_data, Width, Height, Levels) ?? LoadTextureFromImage(new Raylib_cs.Image
         {
             Data = _data, Width = Width, Height = Height, Mipmaps = Levels, Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var texture = LoadTextureFromImage(image);
+        });
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
