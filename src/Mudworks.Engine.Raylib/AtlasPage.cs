@@ -14,11 +14,12 @@ namespace Mudworks.Engine.Raylib;
 internal sealed class AtlasPage
 {
     public const int MaxSize = 2048;
-    private const int Gutter = 8;
+    public const int Gutter = 8;
     /// <summary>Sides are rounded up to this, so a few sprites made after start-up still find room.</summary>
-    private const int Room = 128;
+    public const int Room = 128;
 
     private readonly List<Placed> _waiting = new();
+    private readonly int _shelfWidth;
     private int _shelfX = Gutter;
     private int _shelfY = Gutter;
     private int _shelfHeight;
@@ -26,6 +27,12 @@ internal sealed class AtlasPage
     private MipmapChain? _chain;
     /// <summary>How many of the waiting pictures the chain holds already.</summary>
     private int _inChain;
+
+    /// <param name="shelfWidth">How wide the shelves may grow: a page for a few large pictures is made squarer.</param>
+    public AtlasPage(int shelfWidth = MaxSize)
+    {
+        _shelfWidth = Math.Min(shelfWidth, MaxSize);
+    }
 
     public Texture2D Texture { get; private set; }
 
@@ -40,7 +47,7 @@ internal sealed class AtlasPage
     {
         x = y = 0;
         var fixedSize = Uploaded || _chain != null;
-        int maxWidth = fixedSize ? Width : MaxSize, maxHeight = fixedSize ? Height : MaxSize;
+        int maxWidth = fixedSize ? Width : _shelfWidth, maxHeight = fixedSize ? Height : MaxSize;
         if (image.Width + 2 * Gutter > maxWidth || image.Height + 2 * Gutter > maxHeight)
             return false;
         int shelfX = _shelfX, shelfY = _shelfY, shelfHeight = _shelfHeight;
