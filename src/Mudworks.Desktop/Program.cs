@@ -15,8 +15,8 @@ public static class Program
             Console.Error.WriteLine(problem);
             return 1;
         }
-        using var logger = SerilogLogSink.CreateLogger(options.DataDirectory);
-        Log.Sink = new SerilogLogSink(logger);
+        using var sink = new SerilogLogSink(options.DataDirectory);
+        Log.Sink = sink;
         try
         {
             return RunLogged(options);
