@@ -4,19 +4,20 @@ using static Raylib_cs.Raylib;
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// One texture holding many pictures, packed in shelves with a gutter between them. Until its mipmap chain is built the
-/// page grows up to <see cref="MaxSize"/> a side; the chain, and so the texture, is then only as large as the content
-/// with a little room left over (power-of-two sides would have cost the 2048-wide page a third more memory, twice over:
-/// ours while uploading and the driver's for good). Pictures added later go into the room left: into the chain while
-/// it waits, each in its own rectangle once uploaded. The chain is built on the CPU (any thread) and uploaded in one
+/// One power-of-two texture holding many pictures, packed in shelves with a gutter between them. Until its mipmap chain
+/// is built the page grows up to <see cref="MaxSize"/> a side; the texture is then the power of two around the
+/// content, and pictures added later go into the room left: into the chain while it waits, each in its own rectangle
+/// once uploaded. That room keeps the sprites a window makes on the page of the icons and glyphs drawn with them (on
+/// pages of their own they quadrupled the game's draw calls; the driver holds the whole texture either way). Only the
+/// chain's rows with pictures are written and sent. The chain is built on the CPU (any thread) and uploaded in one
 /// call, so the GL thread never waits on mipmapping, then freed.
 /// </summary>
 internal sealed class AtlasPage
 {
     public const int MaxSize = 2048;
     public const int Gutter = 8;
-    /// <summary>Sides are rounded up to this, so a few sprites made after start-up still find room.</summary>
-    public const int Room = 128;
+    /// <summary>A new page's shelves are a whole number of these wide.</summary>
+    public const int ShelfStep = 128;
 
     private readonly List<Placed> _waiting = new();
     private readonly int _shelfWidth;
@@ -75,8 +76,8 @@ internal sealed class AtlasPage
     {
         if (Uploaded || _chain != null || _waiting.Count == 0)
             return;
-        Width = Fit(_usedWidth);
-        Height = Fit(_shelfY + _shelfHeight + Gutter);
+        Width = PowerOfTwo(_usedWidth);
+        Height = PowerOfTwo(_shelfY + _shelfHeight + Gutter);
         var chain = new MipmapChain(Width, Height);
         foreach (var placed in _waiting)
             chain.Put(placed.Image.Pixels, placed.X, placed.Y, placed.Image.Width, placed.Image.Height);
@@ -132,7 +133,13 @@ internal sealed class AtlasPage
 
     private static int Align(int value) => (value + Gutter - 1) / Gutter * Gutter;
 
-    private static int Fit(int used) => Math.Min(MaxSize, (used + Room - 1) / Room * Room);
+    private static int PowerOfTwo(int value)
+    {
+        var size = 1;
+        while (size < value && size < MaxSize)
+            size *= 2;
+        return size;
+    }
 
     private readonly record struct Placed(AtlasImage Image, int X, int Y);
 }

@@ -7,8 +7,9 @@ namespace Mudworks.Engine.Raylib;
 /// Creates a mipmapped texture straight through the system's GL, its filter and level range set before the first
 /// level goes up, so the driver allocates the whole chain at once. Raylib sets them afterwards: the driver then first
 /// stores the top level on its own, and keeps that copy beside the whole chain until the texture is first drawn (10 MiB
-/// more at the peak for the main atlas page, and a copy on the first frame). Null where that GL library cannot be
-/// called; the caller then uploads through raylib.
+/// more at the peak for the main atlas page, and a copy on the first frame). Each level is allocated empty (software
+/// GL clears it) and only its used rows are sent. Null where that GL library cannot be called; the caller then uploads
+/// through raylib.
 /// </summary>
 internal static unsafe partial class GlTextureUpload
 {
@@ -22,8 +23,11 @@ internal static unsafe partial class GlTextureUpload
 
     private static bool _unavailable;
 
-    /// <summary>Uploads <paramref name="levels"/> RGBA levels laid end to end, each half the one before.</summary>
-    public static Texture2D? Upload(byte* data, int width, int height, int levels)
+    /// <summary>
+    /// Uploads <paramref name="levels"/> RGBA levels laid end to end, each half the one before, of which the first
+    /// <paramref name="usedHeight"/> rows of the top (and what they reach below) are sent.
+    /// </summary>
+    public static Texture2D? Upload(byte* data, int width, int height, int levels, int usedHeight)
     {
         if (_unavailable)
             return null;
@@ -40,9 +44,12 @@ internal static unsafe partial class GlTextureUpload
         BindTexture(Texture2D, id);
         TexParameteri(Texture2D, MinFilter, LinearMipmapLinear);
         TexParameteri(Texture2D, MaxLevel, levels - 1);
-        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        for (int level = 0, w = width, h = height, used = usedHeight; level < levels;
+             level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2), used = (used + 1) / 2)
         {
-            TexImage2D(Texture2D, level, Rgba8, w, h, 0, Rgba, UnsignedByte, data);
+            TexImage2D(Texture2D, level, Rgba8, w, h, 0, Rgba, UnsignedByte, null);
+            if (used > 0)
+                TexSubImage2D(Texture2D, level, 0, 0, w, Math.Min(used, h), Rgba, UnsignedByte, data);
             data += (long)w * h * 4;
         }
         BindTexture(Texture2D, 0);
@@ -58,6 +65,10 @@ internal static unsafe partial class GlTextureUpload
 
     [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
     private static partial void TexParameteri(uint target, uint name, int value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexSubImage2D")]
+    private static partial void TexSubImage2D(uint target, int level, int x, int y, int width, int height, uint format, uint type,
+        void* pixels);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
     private static partial void TexImage2D(uint target, int level, int internalFormat, int width, int height, int border, uint format,

@@ -8,7 +8,9 @@ namespace Mudworks.Engine.Raylib;
 /// An RGBA image followed by its halvings down to 1×1 (box filter), as GL takes them in one upload. Built on the CPU,
 /// because the driver's own mipmapping stalls the first frame on software GL. The pixels live outside the managed
 /// heap and go back to the system on <see cref="Dispose"/>: the driver keeps its own copy, and a dead chain of many
-/// megabytes left for the collector would stay resident long after the upload.
+/// megabytes left for the collector would stay resident long after the upload. Only the rows above
+/// <see cref="UsedHeight"/> are ever written or sent: the clear rows below, room for pictures made later, stay memory
+/// the system has not backed yet, and the driver is not made to copy them.
 /// </summary>
 internal sealed unsafe class MipmapChain : IDisposable
 {
@@ -39,6 +41,9 @@ internal sealed unsafe class MipmapChain : IDisposable
 
     public int Levels => LevelCount(Width, Height);
 
+    /// <summary>How many rows of the first level hold pictures; the rest are clear.</summary>
+    public int UsedHeight { get; private set; }
+
     /// <summary>Every level, largest first.</summary>
     public Span<byte> Data => new(_data, checked((int)_length));
 
@@ -57,12 +62,13 @@ internal sealed unsafe class MipmapChain : IDisposable
     public void Put(byte[] pixels, int x, int y, int width, int height)
     {
         var top = Data[..(Width * Height * 4)];
+        UsedHeight = Math.Max(UsedHeight, y + height);
         for (var row = 0; row < height; row++)
             pixels.AsSpan(row * width * 4, width * 4).CopyTo(top[(((y + row) * Width + x) * 4)..]);
     }
 
-    /// <summary>Fills every level below the first from the one above it.</summary>
-    public void BuildLevels() => BuildLevels(0, 0, Width, Height);
+    /// <summary>Fills every level below the first from the one above it, as far down as the used rows reach.</summary>
+    public void BuildLevels() => BuildLevels(0, 0, Width, UsedHeight);
 
     /// <summary>
     /// Refreshes the lower levels under one rectangle of the first, for a picture put in after the chain was built:
@@ -94,7 +100,7 @@ internal sealed unsafe class MipmapChain : IDisposable
     /// <summary>Uploads the chain as a trilinear, edge-clamped texture; GL thread only.</summary>
     public Texture2D Upload()
     {
-        var texture = GlTextureUpload.Upload(_data, Width, Height, Levels) ?? LoadTextureFromImage(new Raylib_cs.Image
+        var texture = GlTextureUpload.Upload(_data, Width, Height, Levels, UsedHeight) ?? LoadTextureFromImage(new Raylib_cs.Image
         {
             Data = _data, Width = Width, Height = Height, Mipmaps = Levels, Format = PixelFormat.UncompressedR8G8B8A8,
         });

@@ -65,7 +65,7 @@ internal sealed class UiAtlas : IDisposable
         }
     }
 
-    /// <summary>The side of a square holding the pictures with their gutters, at least the widest, in whole steps of room.</summary>
+    /// <summary>The side of a square holding the pictures with their gutters, at least the widest, in whole shelf steps.</summary>
     private static int ShelfWidth(IReadOnlyList<AtlasImage> images, ReadOnlySpan<int> order)
     {
         long area = 0;
@@ -77,7 +77,7 @@ internal sealed class UiAtlas : IDisposable
             widest = Math.Max(widest, width + AtlasPage.Gutter);
         }
         var side = Math.Max(widest, (int)Math.Ceiling(Math.Sqrt(area)));
-        return (side + AtlasPage.Room - 1) / AtlasPage.Room * AtlasPage.Room;
+        return (side + AtlasPage.ShelfStep - 1) / AtlasPage.ShelfStep * AtlasPage.ShelfStep;
     }
 
     /// <summary>Builds the mipmaps of pages not uploaded yet, one page per core.</summary>
