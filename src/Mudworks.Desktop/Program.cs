@@ -15,8 +15,8 @@ public static class Program
             Console.Error.WriteLine(problem);
             return 1;
         }
-        using var logger = SerilogLogSink.CreateLogger(options.DataDirectory);
-        Log.Sink = new SerilogLogSink(logger);
+        using var sink = new SerilogLogSink(options.DataDirectory);
+        Log.Sink = sink;
         try
         {
             return RunLogged(options);
@@ -59,11 +59,17 @@ public static class Program
         using var store = OpenSave(options.DataDirectory);
         if (store == null)
             return 1;
-        if (options.BenchSave == FullFactorySave.NAME)
-            FullFactorySave.Write(store);
-        Runtime.Reset(store, new SeededRandom(options.Seed));
-        var atlas = InstallIcons();
         WindowAutoplay? autoplay = null;
+
+        // Needs no window: in one, it runs while the window opens. The game's own icons are rasterised with the
+        // built-in ones, so none is rasterised in the middle of a frame.
+        IReadOnlyCollection<Sprite> SetUp()
+        {
+            if (options.BenchSave == FullFactorySave.NAME)
+                FullFactorySave.Write(store);
+            Runtime.Reset(store, new SeededRandom(options.Seed));
+            return InstallIcons().Sprites.Concat(GameIcons.Shared.Sprites).ToList();
+        }
 
         void BuildScene()
         {
@@ -85,6 +91,7 @@ public static class Program
 
         if (options.Headless)
         {
+            SetUp();
             BuildScene();
             return HeadlessRunner.Run(options);
         }
@@ -95,8 +102,7 @@ public static class Program
             FontPath = options.FontPath,
             Msaa = options.Msaa,
             Bench = options.Bench,
-            // The game's own icons too, so none is rasterised in the middle of a frame.
-            Sprites = atlas.Sprites.Concat(GameIcons.Shared.Sprites).ToList(),
+            Prepare = SetUp,
             AudioCapturePath = options.AudioOutPath,
             AfterFirstFrame = options.Bench && options.Scene == "game" && options.BenchSave == FullFactorySave.NAME
                 ? FullFactorySave.Settle : null,

@@ -5,10 +5,58 @@ using Serilog.Sinks.SystemConsole.Themes;
 
 namespace Mudworks.Desktop;
 
-/// <summary>The engine's log lines, written as they are through Serilog.</summary>
-public sealed class SerilogLogSink(ILogger logger) : ILogSink
+/// <summary>
+/// The engine's log lines, written as they are through Serilog. Making the logger and writing its first line took about
+/// 80 ms of start-up (most of it compiling Serilog's own code) before the window could open, so the logger is made on a
+/// worker: lines logged before it is ready wait, in order, and go out as soon as it is; disposing writes any still
+/// waiting before it closes the logger.
+/// </summary>
+public sealed class SerilogLogSink : ILogSink, IDisposable
 {
-    public void Write(LogLevel level, string line) =>
+    private readonly Task<Serilog.Core.Logger> _logger;
+    private readonly Lock _gate = new();
+    private List<(LogLevel Level, string Line)>? _waiting = new();
+
+    public SerilogLogSink(string dataDirectory)
+    {
+        _logger = Task.Run(() => CreateLogger(dataDirectory));
+        _logger.ContinueWith(_ => WriteWaiting(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    public void Write(LogLevel level, string line)
+    {
+        lock (_gate)
+        {
+            if (_waiting != null)
+            {
+                _waiting.Add((level, line));
+                return;
+            }
+        }
+        Emit(_logger.Result, level, line);
+    }
+
+    public void Dispose()
+    {
+        // Rethrows what stopped the logger from being made, as making it on the caller's thread did.
+        var logger = _logger.GetAwaiter().GetResult();
+        WriteWaiting();
+        logger.Dispose();
+    }
+
+    private void WriteWaiting()
+    {
+        lock (_gate)
+        {
+            if (_waiting == null)
+                return;
+            foreach (var (level, line) in _waiting)
+                Emit(_logger.Result, level, line);
+            _waiting = null;
+        }
+    }
+
+    private static void Emit(ILogger logger, LogLevel level, string line) =>
         logger.Write(level switch
         {
             LogLevel.Error => LogEventLevel.Error,
@@ -17,7 +65,7 @@ public sealed class SerilogLogSink(ILogger logger) : ILogSink
         }, "{Line:l}", line);
 
     /// <summary>Console and a daily rolling file in the data directory, each line just the message, uncoloured.</summary>
-    public static Serilog.Core.Logger CreateLogger(string dataDirectory) =>
+    private static Serilog.Core.Logger CreateLogger(string dataDirectory) =>
         new LoggerConfiguration()
             .MinimumLevel.Information()
             .WriteTo.Console(outputTemplate: "{Message:l}{NewLine}", standardErrorFromLevel: LogEventLevel.Error,

@@ -4,22 +4,36 @@ using static Raylib_cs.Raylib;
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// One power-of-two texture holding many pictures, packed in shelves with a gutter between them. Before the first
-/// upload the page grows up to <see cref="MaxSize"/> a side and its texture is then only as large as its content;
-/// after it, pictures still go into the room left inside the texture, each uploaded as its own rectangle. Its first
-/// mipmap chain is built on the CPU (any thread) and uploaded in one call, so the GL thread never waits on mipmapping.
+/// One power-of-two texture holding many pictures, packed in shelves with a gutter between them. Until its mipmap chain
+/// is built the page grows up to <see cref="MaxSize"/> a side; the texture is then the power of two around the
+/// content, and pictures added later go into the room left: into the chain while it waits, each in its own rectangle
+/// once uploaded. That room keeps the sprites a window makes on the page of the icons and glyphs drawn with them (on
+/// pages of their own they quadrupled the game's draw calls; the driver holds the whole texture either way). Only the
+/// chain's rows with pictures are written and sent. The chain is built on the CPU (any thread) and uploaded in one
+/// call, so the GL thread never waits on mipmapping, then freed.
 /// </summary>
 internal sealed class AtlasPage
 {
     public const int MaxSize = 2048;
-    private const int Gutter = 8;
+    public const int Gutter = 8;
+    /// <summary>A new page's shelves are a whole number of these wide.</summary>
+    public const int ShelfStep = 128;
 
     private readonly List<Placed> _waiting = new();
+    private readonly int _shelfWidth;
     private int _shelfX = Gutter;
     private int _shelfY = Gutter;
     private int _shelfHeight;
     private int _usedWidth;
-    private byte[]? _chain;
+    private MipmapChain? _chain;
+    /// <summary>How many of the waiting pictures the chain holds already.</summary>
+    private int _inChain;
+
+    /// <param name="shelfWidth">How wide the shelves may grow: a page for a few large pictures is made squarer.</param>
+    public AtlasPage(int shelfWidth = MaxSize)
+    {
+        _shelfWidth = Math.Min(shelfWidth, MaxSize);
+    }
 
     public Texture2D Texture { get; private set; }
 
@@ -33,7 +47,8 @@ internal sealed class AtlasPage
     public bool TryAdd(AtlasImage image, out int x, out int y)
     {
         x = y = 0;
-        int maxWidth = Uploaded ? Width : MaxSize, maxHeight = Uploaded ? Height : MaxSize;
+        var fixedSize = Uploaded || _chain != null;
+        int maxWidth = fixedSize ? Width : _shelfWidth, maxHeight = fixedSize ? Height : MaxSize;
         if (image.Width + 2 * Gutter > maxWidth || image.Height + 2 * Gutter > maxHeight)
             return false;
         int shelfX = _shelfX, shelfY = _shelfY, shelfHeight = _shelfHeight;
@@ -53,7 +68,6 @@ internal sealed class AtlasPage
         _shelfY = shelfY;
         _shelfHeight = Math.Max(shelfHeight, image.Height);
         _usedWidth = Math.Max(_usedWidth, _shelfX);
-        _chain = null;
         return true;
     }
 
@@ -64,14 +78,11 @@ internal sealed class AtlasPage
             return;
         Width = PowerOfTwo(_usedWidth);
         Height = PowerOfTwo(_shelfY + _shelfHeight + Gutter);
-        var chain = MipmapChain.Allocate(Width, Height);
+        var chain = new MipmapChain(Width, Height);
         foreach (var placed in _waiting)
-        {
-            var image = placed.Image;
-            for (var row = 0; row < image.Height; row++)
-                Array.Copy(image.Pixels, row * image.Width * 4, chain, ((placed.Y + row) * Width + placed.X) * 4, image.Width * 4);
-        }
-        MipmapChain.BuildLevels(chain, Width, Height);
+            chain.Put(placed.Image.Pixels, placed.X, placed.Y, placed.Image.Width, placed.Image.Height);
+        chain.BuildLevels();
+        _inChain = _waiting.Count;
         _chain = chain;
     }
 
@@ -86,7 +97,16 @@ internal sealed class AtlasPage
         if (!Uploaded)
         {
             PrepareMipmaps();
-            Texture = MipmapChain.Upload(_chain!, Width, Height);
+            var chain = _chain!;
+            for (var i = _inChain; i < _waiting.Count; i++)
+            {
+                var (image, x, y) = _waiting[i];
+                chain.Put(image.Pixels, x, y, image.Width, image.Height);
+                chain.BuildLevels(x, y, image.Width, image.Height);
+            }
+            Texture = chain.Upload();
+            chain.Dispose();
+            _chain = null;
         }
         else
         {
@@ -100,11 +120,12 @@ internal sealed class AtlasPage
             Texture = texture;
         }
         _waiting.Clear();
-        _chain = null;
     }
 
     public void Unload()
     {
+        _chain?.Dispose();
+        _chain = null;
         if (Texture.Id != 0)
             UnloadTexture(Texture);
         Texture = default;

@@ -27,8 +27,7 @@ public static class RaylibHost
             flags |= ConfigFlags.Msaa4xHint;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);
-        var fontPath = FontFinder.Find(options.FontPath ?? Environment.GetEnvironmentVariable("MUDWORKS_FONT"));
-        var preparing = StartupAssets.Prepare(options.Sprites, fontPath);
+        var preparing = StartupAssets.Prepare(options);
         InitWindow(options.Width, options.Height, "Mudworks");
         if (!IsWindowReady())
         {
@@ -44,9 +43,9 @@ public static class RaylibHost
         // Esc belongs to the game (it closes the top window), not to raylib.
         SetExitKey(KeyboardKey.Null);
 
-        var assets = preparing.Result;
+        var assets = preparing.GetAwaiter().GetResult();
         var textures = new SpriteTextures(assets.Atlas);
-        var font = FontFor(assets, fontPath);
+        var font = FontFor(assets);
         var text = new TextRenderer(font, assets.Atlas);
         var scene = new SceneRenderer(textures);
         var ui = new UiRenderer(textures, text);
@@ -146,8 +145,9 @@ public static class RaylibHost
         mipmaps = null;
     }
 
-    private static SdfFont FontFor(StartupAssets assets, string? fontPath)
+    private static SdfFont FontFor(StartupAssets assets)
     {
+        var fontPath = assets.FontPath;
         if (assets.Font != null)
         {
             Log.Info("Font: " + fontPath);

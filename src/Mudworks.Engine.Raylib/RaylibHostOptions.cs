@@ -12,6 +12,12 @@ public sealed record RaylibHostOptions(int Width, int Height, string DataDirecto
     /// <summary>Sprites rasterised into textures before the first frame, so opening a window never stalls on them.</summary>
     public IReadOnlyCollection<Sprite> Sprites { get; init; } = [];
 
+    /// <summary>
+    /// Set-up that needs no window (the game's runtime and its icons), run on a worker while the window opens, so the
+    /// first frame does not wait for both in turn; the sprites it returns join <see cref="Sprites"/>.
+    /// </summary>
+    public Func<IReadOnlyCollection<Sprite>>? Prepare { get; init; }
+
     /// <summary>A TTF to use instead of searching the font folders.</summary>
     public string? FontPath { get; init; }
 

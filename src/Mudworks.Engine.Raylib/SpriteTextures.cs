@@ -116,7 +116,8 @@ internal sealed class SpriteTextures : IDisposable
                 pixels[o + 3] = (byte)MathF.Round(Math.Clamp(alphaAt(MathF.Sqrt(dx * dx + dy * dy)), 0f, 1f) * 255f);
             }
         }
-        return MipmapChain.Upload(MipmapChain.Build(pixels, size, size, size), size, size);
+        using var chain = MipmapChain.Of(pixels, size);
+        return chain.Upload();
     }
 
     private static float DotAlpha(float r) => MathF.Sqrt(Math.Clamp(1f - r, 0f, 1f));

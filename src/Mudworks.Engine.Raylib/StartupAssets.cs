@@ -1,37 +1,44 @@
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// What the first frame needs from the CPU, made on worker threads while the window opens: the sprite pictures and the
-/// font's glyph fields, packed into atlas pages. The host adds the sprites its scene makes, then uploads once.
+/// What the first frame needs from the CPU, made on worker threads while the window opens: the host's own set-up, the
+/// sprite pictures and the font's glyph fields, packed into atlas pages. The host adds the sprites its scene makes,
+/// then uploads once.
 /// </summary>
 internal sealed class StartupAssets
 {
-    private StartupAssets(UiAtlas atlas, SdfFont? font)
+    private StartupAssets(UiAtlas atlas, string? fontPath, SdfFont? font)
     {
         Atlas = atlas;
+        FontPath = fontPath;
         Font = font;
     }
 
     public UiAtlas Atlas { get; }
 
+    /// <summary>The TTF found, or null when the machine has none.</summary>
+    public string? FontPath { get; }
+
     /// <summary>Null when no font could be read; the host falls back to raylib's own.</summary>
     public SdfFont? Font { get; }
 
-    public static Task<StartupAssets> Prepare(IReadOnlyCollection<Sprite> sprites, string? fontPath) => Task.Run(() =>
+    public static Task<StartupAssets> Prepare(RaylibHostOptions options) => Task.Run(() =>
     {
-        var drawn = new List<Sprite>(sprites.Count);
+        var fontPath = FontFinder.Find(options.FontPath ?? Environment.GetEnvironmentVariable("MUDWORKS_FONT"));
+        var font = Task.Run(() => fontPath == null ? null : SdfFont.Load(fontPath, Codepoints()));
+        var sprites = options.Prepare == null ? options.Sprites : options.Sprites.Concat(options.Prepare());
+        var drawn = new List<Sprite>();
         foreach (var sprite in sprites)
         {
             if (sprite.Drawing != null)
                 drawn.Add(sprite);
         }
-        var font = Task.Run(() => fontPath == null ? null : SdfFont.Load(fontPath, Codepoints()));
         var images = new List<AtlasImage>(SpriteTextures.Rasterize(drawn));
         var atlas = new UiAtlas();
         if (font.Result is { } loaded)
             images.AddRange(loaded.Images);
         atlas.Add(images);
-        return new StartupAssets(atlas, font.Result);
+        return new StartupAssets(atlas, fontPath, font.Result);
     });
 
     private static int[] Codepoints()

@@ -7,7 +7,9 @@ namespace Mudworks.Engine.Raylib;
 /// <summary>
 /// Sprites and glyph fields packed into a few atlas pages, so the UI draws many pictures from one texture. Packing and
 /// mipmapping run on any thread; <see cref="Upload"/> puts the pages on the GPU from the GL thread. Pictures added
-/// later go into any page with room left, uploaded as their own rectangles; a new page opens only when all are full.
+/// later go into any page with room left, uploaded as their own rectangles; a new page opens only when all are full,
+/// about as wide as it is tall for what is left to place: one shelf of a few large pictures would make a long strip
+/// mostly empty below the small ones (the research window's six made a 2048×640 page for 0.4 million pixels).
 /// </summary>
 internal sealed class UiAtlas : IDisposable
 {
@@ -40,9 +42,9 @@ internal sealed class UiAtlas : IDisposable
         for (var i = 0; i < order.Length; i++)
             order[i] = i;
         Array.Sort(order, (a, b) => images[b].Height.CompareTo(images[a].Height));
-        foreach (var i in order)
+        for (var n = 0; n < order.Length; n++)
         {
-            var image = images[i];
+            var image = images[order[n]];
             if (_placed.ContainsKey(image.Key))
                 continue;
             var page = 0;
@@ -51,7 +53,7 @@ internal sealed class UiAtlas : IDisposable
                 page++;
             if (page == _pages.Count)
             {
-                _pages.Add(new AtlasPage());
+                _pages.Add(new AtlasPage(ShelfWidth(images, order.AsSpan(n))));
                 if (!_pages[page].TryAdd(image, out x, out y))
                 {
                     Log.Error("Picture too large for the atlas: " + image.Width + "x" + image.Height);
@@ -61,6 +63,21 @@ internal sealed class UiAtlas : IDisposable
             }
             _placed.Add(image.Key, new Placement(page, x, y, image.Width, image.Height));
         }
+    }
+
+    /// <summary>The side of a square holding the pictures with their gutters, at least the widest, in whole shelf steps.</summary>
+    private static int ShelfWidth(IReadOnlyList<AtlasImage> images, ReadOnlySpan<int> order)
+    {
+        long area = 0;
+        var widest = 0;
+        foreach (var i in order)
+        {
+            int width = images[i].Width + AtlasPage.Gutter, height = images[i].Height + AtlasPage.Gutter;
+            area += (long)width * height;
+            widest = Math.Max(widest, width + AtlasPage.Gutter);
+        }
+        var side = Math.Max(widest, (int)Math.Ceiling(Math.Sqrt(area)));
+        return (side + AtlasPage.ShelfStep - 1) / AtlasPage.ShelfStep * AtlasPage.ShelfStep;
     }
 
     /// <summary>Builds the mipmaps of pages not uploaded yet, one page per core.</summary>
