@@ -46,8 +46,8 @@ public sealed class CameraPass
     /// </summary>
     public int StaticVersion => StaticPicture.Version;
 
-    /// <summary>Static batches among this pass's batches.</summary>
-    public int StaticBatchCount => StaticPicture.Count;
+    /// <summary>Triangles of the static batches among this pass's batches.</summary>
+    public int StaticTriangleCount => StaticPicture.Triangles;
 
     internal StaticPicture StaticPicture { get; } = new();
 

@@ -18,8 +18,8 @@ internal sealed class StaticPicture
 
     public int Version { get; private set; }
 
-    /// <summary>Static meshes in the picture.</summary>
-    public int Count => _count;
+    /// <summary>Triangles of the static meshes in the picture.</summary>
+    public int Triangles { get; private set; }
 
     public void Begin(Camera camera, in Matrix4x4 view, in Matrix4x4 projection, int width, int height, in SceneLight light, Vector4 background)
     {
@@ -27,6 +27,7 @@ internal sealed class StaticPicture
         _changed = !next.Equals(_view);
         _view = next;
         _written = 0;
+        Triangles = 0;
     }
 
     public void Add(Mesh mesh, in Matrix4x4 world)
@@ -37,6 +38,7 @@ internal sealed class StaticPicture
         if (_written >= _count || !_entries[_written].Equals(entry))
             _changed = true;
         _entries[_written++] = entry;
+        Triangles += mesh.TriangleCount;
     }
 
     public void End()

@@ -6,7 +6,8 @@ namespace Mudworks.Engine.Tests.Rendering;
 public class StaticLayerTests
 {
     private readonly DrawList _list = new();
-    private readonly StaticLayer _layer = new();
+    // The fence is far smaller than a static picture worth keeping in the game.
+    private readonly StaticLayer _layer = new(minTriangles: 1);
     private readonly Camera _camera;
     private readonly StaticBatch _batch;
     private readonly List<MeshRenderer> _parts = new();
@@ -100,7 +101,7 @@ public class StaticLayerTests
 
         Assert.True(Frame() == StaticLayerStep.Direct, change);
         var steps = Settle();
-        var expected = _list.GetPass(0).StaticBatchCount > 0 ? StaticLayerStep.Reuse : StaticLayerStep.Direct;
+        var expected = _list.GetPass(0).StaticTriangleCount > 0 ? StaticLayerStep.Reuse : StaticLayerStep.Direct;
         Assert.True(expected == steps[^1], change);
     }
 
@@ -135,6 +136,17 @@ public class StaticLayerTests
 
         Assert.Equal(StaticLayerStep.Direct, Frame());
         Assert.Equal(StaticLayerStep.Reuse, Settle()[^1]);
+    }
+
+    [Fact]
+    public void A_static_picture_of_few_triangles_is_drawn_every_frame()
+    {
+        var layer = new StaticLayer();
+        _list.Build(Runtime.Current);
+        Assert.InRange(_list.GetPass(0).StaticTriangleCount, 1, StaticLayer.MinTriangles - 1);
+
+        for (var i = 0; i < 2 * StaticLayer.StillFramesBeforeKeeping; i++)
+            Assert.Equal(StaticLayerStep.Direct, layer.Next(_list));
     }
 
     [Fact]
