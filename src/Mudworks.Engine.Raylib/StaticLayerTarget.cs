@@ -27,7 +27,7 @@ internal sealed class StaticLayerTarget : IDisposable
             return;
         _depthFormat = WindowDepthFormat(_gl);
         if (_depthFormat.InternalFormat == 0)
-            Log.Info("Drawing without a kept static layer: the window's depth buffer cannot be matched.");
+            Log.Info("Drawing without a kept static layer: the window's buffers are multisampled or of a depth format it cannot match.");
     }
 
     public bool Usable => _gl != null && _depthFormat.InternalFormat != 0 && !_failed;
