@@ -20,6 +20,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly InstanceBuffer _instances = new();
     private readonly SpriteTextures _textures;
+    private readonly StaticLayer _staticLayer = new();
+    private readonly StaticLayerTarget _staticTarget = new();
     private uint _boundShader;
 
     public SceneRenderer(SpriteTextures textures) => _textures = textures;
@@ -45,8 +47,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Meshes without vertex colours read this constant instead.
         var white = Vector4.One;
         Rlgl.SetVertexAttributeDefault(VertexColorLocation, &white, (int)ShaderAttributeDataType.Vec4, 1);
+        var first = _staticTarget.Usable ? _staticLayer.Next(list) : StaticLayerStep.Direct;
         for (var i = 0; i < list.PassCount; i++)
-            DrawPass(list, list.GetPass(i), aspect);
+            DrawPass(list, list.GetPass(i), aspect, i == 0 ? first : StaticLayerStep.Direct);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelview);
@@ -55,19 +58,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.EndFrame();
     }
 
-    private void DrawPass(DrawList list, CameraPass pass, float aspect)
+    private void DrawPass(DrawList list, CameraPass pass, float aspect, StaticLayerStep step)
     {
-        if (pass.ClearColor)
-        {
-            ClearBackground(ColorConvert.ToColor(pass.Background));
-        }
-        else
-        {
-            // Depth only: the colour mask keeps the earlier cameras' picture.
-            Rlgl.ColorMask(false, false, false, false);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.ColorMask(true, true, true, true);
-        }
         var projection = GlProjection(pass.FieldOfView, aspect, pass.NearClip, pass.FarClip);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
@@ -77,9 +69,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _boundShader = _lit.Id;
 
         var batches = list.Batches.Slice(pass.BatchStart, pass.BatchCount);
+        var kept = step != StaticLayerStep.Direct && ShowStaticLayer(pass, batches, step);
+        if (!kept)
+            Clear(pass);
         foreach (ref readonly var batch in batches)
         {
-            if (!batch.IsBlended)
+            if (!batch.IsBlended && !(kept && batch.IsStatic))
                 DrawBatch(batch);
         }
         Rlgl.DisableDepthMask();
@@ -109,6 +104,64 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Clear(CameraPass pass)
+    {
+        if (pass.ClearColor)
+        {
+            ClearBackground(ColorConvert.ToColor(pass.Background));
+        }
+        else
+        {
+            // Depth only: the colour mask keeps the earlier cameras' picture.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+    }
+
+    /// <summary>
+    /// Puts the pass's clear and static batches into the window from the kept copy, drawing that copy first when it
+    /// is due; false when the copy cannot be had, and the pass draws everything itself.
+    /// </summary>
+    private bool ShowStaticLayer(CameraPass pass, ReadOnlySpan<MeshBatch> batches, StaticLayerStep step)
+    {
+        if (step == StaticLayerStep.Fill)
+        {
+            // Switching targets flushes raylib's batch, which leaves no program bound.
+            _boundShader = 0;
+            if (!_staticTarget.Begin(GetRenderWidth(), GetRenderHeight()))
+            {
+                _staticLayer.Forget();
+                return false;
+            }
+            Clear(pass);
+            foreach (ref readonly var batch in batches)
+            {
+                if (batch.IsStatic)
+                    DrawBatch(batch);
+            }
+            Rlgl.DisableVertexArray();
+            _boundShader = 0;
+            if (!_staticTarget.EndAndShow())
+            {
+                _staticLayer.Forget();
+                return false;
+            }
+        }
+        else
+        {
+            _staticTarget.Show();
+            // Still in use: keep their GPU copies from being freed as unused.
+            foreach (ref readonly var batch in batches)
+            {
+                if (batch.IsStatic)
+                    _meshes.TryGet(batch.Mesh, out _);
+            }
+        }
+        DrawCalls++;
+        return true;
     }
 
     private void DrawBatch(in MeshBatch batch)
@@ -240,6 +293,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _instances.Dispose();
+        _staticTarget.Dispose();
         _lit.Dispose();
         _unlit.Dispose();
     }

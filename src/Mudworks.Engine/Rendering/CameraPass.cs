@@ -40,6 +40,17 @@ public sealed class CameraPass
 
     public int BillboardCount { get; internal set; }
 
+    /// <summary>
+    /// Moves on whenever the pass's static picture (its clear and its static batches) would differ from last frame's,
+    /// so a backend may keep that picture while this stays the same.
+    /// </summary>
+    public int StaticVersion => StaticPicture.Version;
+
+    /// <summary>Triangles of the static batches among this pass's batches.</summary>
+    public int StaticTriangleCount => StaticPicture.Triangles;
+
+    internal StaticPicture StaticPicture { get; } = new();
+
     /// <summary>One call per batch and per sprite, one for all the billboards.</summary>
     public int DrawCallCount => BatchCount + SpriteCount + (BillboardCount > 0 ? 1 : 0);
 }

@@ -103,7 +103,7 @@ public sealed class DrawList
             batch.Refresh();
             var meshes = batch.Meshes;
             for (var m = 0; m < meshes.Count; m++)
-                AddItem(meshes[m], Vector4.One, BatchKind.Lit, obj.Layer, t.WorldMatrix);
+                AddItem(meshes[m], Vector4.One, BatchKind.Lit, obj.Layer, t.WorldMatrix, isStatic: true);
             insideBatch = true;
         }
         var components = obj.Components;
@@ -171,7 +171,7 @@ public sealed class DrawList
         _spriteItems[_spriteItemCount++] = new SpriteItem(new SpriteDraw(sprite, world, renderer.Color), layer);
     }
 
-    private void AddItem(Mesh mesh, Vector4 color, BatchKind kind, int layer, in Matrix4x4 world)
+    private void AddItem(Mesh mesh, Vector4 color, BatchKind kind, int layer, in Matrix4x4 world, bool isStatic = false)
     {
         Grow(ref _items, _itemCount + 1);
         var bounds = mesh.Bounds;
@@ -179,7 +179,7 @@ public sealed class DrawList
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         _items[_itemCount++] = new RenderItem(mesh, color, kind, layer, world,
-            Vector3.Transform(bounds.Center, world), bounds.Extents.Length() * scale);
+            Vector3.Transform(bounds.Center, world), bounds.Extents.Length() * scale, isStatic);
     }
 
     // Stable insertion sort by depth, so cameras of equal depth keep their enabling order.
@@ -213,6 +213,8 @@ public sealed class DrawList
         pass.ClearColor = camera.ClearColor;
         pass.Background = camera.BackgroundColor;
         var frustum = Frustum.From(pass.View * pass.Projection);
+        var picture = pass.StaticPicture;
+        picture.Begin(camera, pass.View, pass.Projection, ScreenWidth, ScreenHeight, Light, pass.Background);
 
         pass.BatchStart = _batchCount;
         _batchLookup.Clear();
@@ -230,14 +232,17 @@ public sealed class DrawList
                 batch = _batchCount++;
                 Grow(ref _batches, _batchCount);
                 Grow(ref _batchCursor, _batchCount);
-                _batches[batch] = new MeshBatch(item.Mesh, item.Color, item.Kind, 0, 0);
+                _batches[batch] = new MeshBatch(item.Mesh, item.Color, item.Kind, 0, 0, IsStatic: item.Static);
                 _batchLookup.Add(key, batch);
             }
+            if (item.Static)
+                picture.Add(item.Mesh, item.World);
             _itemBatch[i] = batch;
             ref readonly var counted = ref _batches[batch];
             _batches[batch] = counted with { InstanceCount = counted.InstanceCount + 1, Reach = MathF.Max(counted.Reach, item.SphereRadius) };
         }
         pass.BatchCount = _batchCount - pass.BatchStart;
+        picture.End();
 
         for (var b = pass.BatchStart; b < _batchCount; b++)
         {
@@ -312,7 +317,7 @@ public sealed class DrawList
     }
 
     private readonly record struct RenderItem(
-        Mesh Mesh, Vector4 Color, BatchKind Kind, int Layer, Matrix4x4 World, Vector3 SphereCenter, float SphereRadius);
+        Mesh Mesh, Vector4 Color, BatchKind Kind, int Layer, Matrix4x4 World, Vector3 SphereCenter, float SphereRadius, bool Static);
 
     private readonly record struct SpriteItem(SpriteDraw Draw, int Layer);
 
