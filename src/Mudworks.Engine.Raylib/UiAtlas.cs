@@ -88,6 +88,9 @@ internal sealed class UiAtlas : IDisposable
     /// <summary>The GL texture of a page as uploaded last.</summary>
     public uint Texture(int page) => _pages[page].Texture.Id;
 
+    /// <summary>A page's size in texels.</summary>
+    public Vector2 PageSize(int page) => new(_pages[page].Width, _pages[page].Height);
+
     public AtlasRegion Region(object key) => _placed.TryGetValue(key, out var placement) ? ToRegion(placement) : White;
 
     private AtlasRegion ToRegion(in Placement p)

@@ -98,7 +98,9 @@ internal sealed class UiRenderer : IDisposable
         if (fill <= 0f)
             return;
         var region = _textures.Get(image.Sprite);
-        var quad = new Quad(bl, tl, tr, br, region, _textures.Atlas.Texture(region.Page));
+        var texels = (region.Max - region.Min) * _textures.Atlas.PageSize(region.Page);
+        var quad = new Quad(bl, tl, tr, br, region, _textures.Atlas.Texture(region.Page),
+            new UiVertex(MipLevel(bl, tl, tr, br, texels), 0, 0f));
         Triangles += 2;
         CountTexture(quad.Texture);
         var color = ColorConvert.ToColor(item.Color);
@@ -121,6 +123,15 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
+    // The level GL would pick for the quad: texels per screen pixel along its wider-sampled side.
+    private static float MipLevel(Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Vector2 texels)
+    {
+        var across = (Vector2.Distance(bl, br) + Vector2.Distance(tl, tr)) * 0.5f;
+        var up = (Vector2.Distance(bl, tl) + Vector2.Distance(br, tr)) * 0.5f;
+        var rho = MathF.Max(texels.X / MathF.Max(across, 1e-3f), texels.Y / MathF.Max(up, 1e-3f));
+        return rho > 1f ? MathF.Round(MathF.Log2(rho)) : 0f;
+    }
+
     private static bool IsBehindCamera(Vector3 world) => Camera.Main is { } camera && camera.WorldToScreenPoint(world).Z <= 0f;
 
     // A sub-rectangle of the quad in its unit coordinates (u right, v up), with the matching part of the texture.
@@ -129,6 +140,7 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(quad.Texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        UiVertex.PictureField();
         Vertex(quad, new Vector2(min.X, max.Y));
         Vertex(quad, min);
         Vertex(quad, new Vector2(max.X, min.Y));
@@ -147,6 +159,7 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(quad.Texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        UiVertex.PictureField();
         var previous = EdgePoint(start);
         for (var i = 1; i <= segments; i++)
         {
@@ -175,8 +188,7 @@ internal sealed class UiRenderer : IDisposable
         var top = Vector2.Lerp(quad.TopLeft, quad.TopRight, uv.X);
         var p = Vector2.Lerp(bottom, top, uv.Y);
         var texel = quad.Region.At(uv.X, 1f - uv.Y);
-        Rlgl.TexCoord2f(texel.X, texel.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
+        quad.Vertex.Put(p.X, p.Y, texel.X, texel.Y);
     }
 
     private void DrawLabel(in UiDrawItem item, Label label)
@@ -213,5 +225,5 @@ internal sealed class UiRenderer : IDisposable
     public void Dispose() => UnloadShader(_shader);
 
     private readonly record struct Quad(
-        Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, AtlasRegion Region, uint Texture);
+        Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, AtlasRegion Region, uint Texture, UiVertex Vertex);
 }
