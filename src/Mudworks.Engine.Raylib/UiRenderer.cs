@@ -16,6 +16,7 @@ internal sealed class UiRenderer : IDisposable
 
     private readonly SpriteTextures _textures;
     private readonly TextRenderer _text;
+    private readonly UiOcclusion _covers = new();
     private readonly Shader _shader = LoadShaderFromMemory(UiShaderSources.Vertex, UiShaderSources.Fragment);
     private int _screenHeight;
     private uint _texture;
@@ -47,12 +48,15 @@ internal sealed class UiRenderer : IDisposable
         _textures.Prepare(list);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        FindCovers(list.Items);
         BeginShaderMode(_shader);
-        foreach (ref readonly var item in list.Items)
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             SetClip(item);
             if (item.Image is { } image)
-                DrawImage(item, image);
+                DrawImage(i, item, image);
             else if (item.Label is { } label)
                 DrawLabel(item, label);
         }
@@ -87,30 +91,72 @@ internal sealed class UiRenderer : IDisposable
         return float.IsFinite(p.X) && float.IsFinite(p.Y);
     }
 
-    private void DrawImage(in UiDrawItem item, Image image)
+    // Opaque pictures drawn at full size, upright on a screen-space canvas, hide what was drawn before them.
+    private void FindCovers(ReadOnlySpan<UiDrawItem> items)
     {
+        _covers.Clear();
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Image is not { } image || !item.ScreenSpace || ColorConvert.ToColor(item.Color).A != 255 || !IsWhole(image) ||
+                !TryQuad(item, image, out var quad) || quad.Level != 0f || !TryUpright(quad, out var rect))
+                continue;
+            var opaque = image.Sprite?.Drawing == null ? OpaqueArea.Whole : _textures.Atlas.Opaque(image.Sprite);
+            if (opaque.IsEmpty)
+                continue;
+            var cover = new UiRect(rect.X + opaque.MinU * rect.Width, rect.Y + opaque.MinV * rect.Height,
+                (opaque.MaxU - opaque.MinU) * rect.Width, (opaque.MaxV - opaque.MinV) * rect.Height);
+            _covers.Add(i, item.Clipped ? cover.Intersect(ClipRect(item.Clip)) : cover);
+        }
+    }
+
+    private static bool IsWhole(Image image) => image.FillMethod == ImageFillMethod.None || image.FillAmount >= 1f;
+
+    private UiRect ClipRect(in UiRect clip) => new(clip.X, _screenHeight - clip.Y - clip.Height, clip.Width, clip.Height);
+
+    private bool TryQuad(in UiDrawItem item, Image image, out Quad quad)
+    {
+        quad = default;
         if (!ToScreen(item, item.BottomLeft, out var bl) || !ToScreen(item, item.TopLeft, out var tl) ||
             !ToScreen(item, item.TopRight, out var tr) || !ToScreen(item, item.BottomRight, out var br))
-            return;
+            return false;
         if (item.Canvas is { IsScreenSpace: false } && IsBehindCamera(item.BottomLeft))
-            return;
-        var fill = image.FillMethod == ImageFillMethod.None ? 1f : image.FillAmount;
-        if (fill <= 0f)
-            return;
+            return false;
         var region = _textures.Get(image.Sprite);
         var texels = (region.Max - region.Min) * _textures.Atlas.PageSize(region.Page);
-        var quad = new Quad(bl, tl, tr, br, region, _textures.Atlas.Texture(region.Page),
-            new UiVertex(MipLevel(bl, tl, tr, br, texels), 0, 0f));
+        var level = MipLevel(bl, tl, tr, br, texels);
+        quad = new Quad(bl, tl, tr, br, region, _textures.Atlas.Texture(region.Page), level, new UiVertex(level, 0, 0f));
+        return true;
+    }
+
+    // The quad's rectangle in screen pixels (y down) when it is upright and not mirrored.
+    private static bool TryUpright(in Quad quad, out UiRect rect)
+    {
+        const float Slack = 0.01f;
+        rect = new UiRect(quad.TopLeft.X, quad.TopLeft.Y, quad.TopRight.X - quad.TopLeft.X, quad.BottomLeft.Y - quad.TopLeft.Y);
+        return MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X) < Slack && MathF.Abs(quad.BottomRight.X - quad.TopRight.X) < Slack &&
+            MathF.Abs(quad.BottomLeft.Y - quad.BottomRight.Y) < Slack && MathF.Abs(quad.TopLeft.Y - quad.TopRight.Y) < Slack &&
+            rect.Width > 0f && rect.Height > 0f;
+    }
+
+    private void DrawImage(int index, in UiDrawItem item, Image image)
+    {
+        var fill = image.FillMethod == ImageFillMethod.None ? 1f : image.FillAmount;
+        if (fill <= 0f || !TryQuad(item, image, out var quad))
+            return;
+        var bounds = UiRect.Bounding(quad.BottomLeft, quad.TopLeft, quad.TopRight, quad.BottomRight);
+        if (_covers.Hides(index, item.Clipped ? bounds.Intersect(ClipRect(item.Clip)) : bounds))
+            return;
         Triangles += 2;
         CountTexture(quad.Texture);
         var color = ColorConvert.ToColor(item.Color);
         switch (image.FillMethod)
         {
-            case ImageFillMethod.Horizontal:
+            case ImageFillMethod.Horizontal when fill < 1f:
                 DrawPart(quad, image.FillOrigin == 1 ? new Vector2(1f - fill, 0f) : Vector2.Zero,
                     image.FillOrigin == 1 ? Vector2.One : new Vector2(fill, 1f), color);
                 break;
-            case ImageFillMethod.Vertical:
+            case ImageFillMethod.Vertical when fill < 1f:
                 DrawPart(quad, image.FillOrigin == 1 ? new Vector2(0f, 1f - fill) : Vector2.Zero,
                     image.FillOrigin == 1 ? Vector2.One : new Vector2(1f, fill), color);
                 break;
@@ -118,9 +164,35 @@ internal sealed class UiRenderer : IDisposable
                 Triangles += DrawRadial(quad, fill, image.FillOrigin, image.FillClockwise, color);
                 break;
             default:
-                DrawPart(quad, Vector2.Zero, Vector2.One, color);
+                if (TryUpright(quad, out var rect) && _covers.TryLargestCover(index, bounds, out var cover))
+                    Triangles += DrawAround(quad, rect, cover, color);
+                else
+                    DrawPart(quad, Vector2.Zero, Vector2.One, color);
                 break;
         }
+    }
+
+    // The quad less a covered rectangle inside it, as up to four strips: below, above, left and right of it.
+    private static int DrawAround(in Quad quad, in UiRect rect, in UiRect cover, Color color)
+    {
+        var u0 = Math.Clamp((cover.X - rect.X) / rect.Width, 0f, 1f);
+        var u1 = Math.Clamp((cover.X + cover.Width - rect.X) / rect.Width, 0f, 1f);
+        var v0 = Math.Clamp((rect.Y + rect.Height - cover.Y - cover.Height) / rect.Height, 0f, 1f);
+        var v1 = Math.Clamp((rect.Y + rect.Height - cover.Y) / rect.Height, 0f, 1f);
+        var parts = 0;
+        parts += DrawStrip(quad, Vector2.Zero, new Vector2(1f, v0), color);
+        parts += DrawStrip(quad, new Vector2(0f, v1), Vector2.One, color);
+        parts += DrawStrip(quad, new Vector2(0f, v0), new Vector2(u0, v1), color);
+        parts += DrawStrip(quad, new Vector2(u1, v0), new Vector2(1f, v1), color);
+        return 2 * parts - 2;
+    }
+
+    private static int DrawStrip(in Quad quad, Vector2 min, Vector2 max, Color color)
+    {
+        if (max.X <= min.X || max.Y <= min.Y)
+            return 0;
+        DrawPart(quad, min, max, color);
+        return 1;
     }
 
     // The level GL would pick for the quad: texels per screen pixel along its wider-sampled side.
@@ -225,5 +297,5 @@ internal sealed class UiRenderer : IDisposable
     public void Dispose() => UnloadShader(_shader);
 
     private readonly record struct Quad(
-        Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, AtlasRegion Region, uint Texture, UiVertex Vertex);
+        Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, AtlasRegion Region, uint Texture, float Level, UiVertex Vertex);
 }
