@@ -4,7 +4,7 @@ namespace Mudworks.Engine.Raylib;
 /// A rectangle of a picture, around its centre, where every texel is fully opaque and so is every texel bilinear
 /// filtering reads at full size: the UI skips what such a rectangle hides. Unit coordinates, u right, v down as stored.
 /// </summary>
-internal readonly record struct OpaqueArea(float MinU, float MinV, float MaxU, float MaxV)
+public readonly record struct OpaqueArea(float MinU, float MinV, float MaxU, float MaxV)
 {
     /// <summary>Smaller areas are not worth the bookkeeping.</summary>
     private const int MinTexels = 256;

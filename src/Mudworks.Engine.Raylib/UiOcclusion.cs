@@ -5,7 +5,7 @@ namespace Mudworks.Engine.Raylib;
 /// earlier under such a rectangle is painted over, so the UI leaves it out: software GL pays for every pixel drawn.
 /// Rectangles are in screen pixels, y down. The storage is reused from frame to frame.
 /// </summary>
-internal sealed class UiOcclusion
+public sealed class UiOcclusion
 {
     /// <summary>A cover is used to cut a picture only when it hides at least this share of it.</summary>
     private const float MinShare = 0.25f;
