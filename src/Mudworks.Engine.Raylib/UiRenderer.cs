@@ -14,6 +14,9 @@ internal sealed class UiRenderer : IDisposable
 {
     private const int RadialSegments = 48;
 
+    /// <summary>How many times a picture is cut around what covers it; a window's rows need a few.</summary>
+    private const int MaxCuts = 4;
+
     private readonly SpriteTextures _textures;
     private readonly TextRenderer _text;
     private readonly UiOcclusion _covers = new();
@@ -58,7 +61,7 @@ internal sealed class UiRenderer : IDisposable
             if (item.Image is { } image)
                 DrawImage(i, item, image);
             else if (item.Label is { } label)
-                DrawLabel(item, label);
+                DrawLabel(i, item, label);
         }
         if (_scissor)
             EndScissorMode();
@@ -164,35 +167,36 @@ internal sealed class UiRenderer : IDisposable
                 Triangles += DrawRadial(quad, fill, image.FillOrigin, image.FillClockwise, color);
                 break;
             default:
-                if (TryUpright(quad, out var rect) && _covers.TryLargestCover(index, bounds, out var cover))
-                    Triangles += DrawAround(quad, rect, cover, color);
+                if (TryUpright(quad, out var rect))
+                    Triangles += 2 * DrawUncovered(index, quad, rect, Vector2.Zero, Vector2.One, color, MaxCuts) - 2;
                 else
                     DrawPart(quad, Vector2.Zero, Vector2.One, color);
                 break;
         }
     }
 
-    // The quad less a covered rectangle inside it, as up to four strips: below, above, left and right of it.
-    private static int DrawAround(in Quad quad, in UiRect rect, in UiRect cover, Color color)
-    {
-        var u0 = Math.Clamp((cover.X - rect.X) / rect.Width, 0f, 1f);
-        var u1 = Math.Clamp((cover.X + cover.Width - rect.X) / rect.Width, 0f, 1f);
-        var v0 = Math.Clamp((rect.Y + rect.Height - cover.Y - cover.Height) / rect.Height, 0f, 1f);
-        var v1 = Math.Clamp((rect.Y + rect.Height - cover.Y) / rect.Height, 0f, 1f);
-        var parts = 0;
-        parts += DrawStrip(quad, Vector2.Zero, new Vector2(1f, v0), color);
-        parts += DrawStrip(quad, new Vector2(0f, v1), Vector2.One, color);
-        parts += DrawStrip(quad, new Vector2(0f, v0), new Vector2(u0, v1), color);
-        parts += DrawStrip(quad, new Vector2(u1, v0), new Vector2(1f, v1), color);
-        return 2 * parts - 2;
-    }
-
-    private static int DrawStrip(in Quad quad, Vector2 min, Vector2 max, Color color)
+    // A part of an upright quad (unit coordinates, u right, v up) less what later covers hide of it: the largest cover
+    // is cut out, leaving up to four strips (below, above, left and right of it), and each strip is cut again.
+    private int DrawUncovered(int index, in Quad quad, in UiRect rect, Vector2 min, Vector2 max, Color color, int depth)
     {
         if (max.X <= min.X || max.Y <= min.Y)
             return 0;
-        DrawPart(quad, min, max, color);
-        return 1;
+        var part = new UiRect(rect.X + min.X * rect.Width, rect.Y + (1f - max.Y) * rect.Height,
+            (max.X - min.X) * rect.Width, (max.Y - min.Y) * rect.Height);
+        if (depth == 0 || !_covers.TryLargestCover(index, part, out var cover))
+        {
+            DrawPart(quad, min, max, color);
+            return 1;
+        }
+        var u0 = Math.Clamp((cover.X - rect.X) / rect.Width, min.X, max.X);
+        var u1 = Math.Clamp((cover.X + cover.Width - rect.X) / rect.Width, min.X, max.X);
+        var v0 = Math.Clamp((rect.Y + rect.Height - cover.Y - cover.Height) / rect.Height, min.Y, max.Y);
+        var v1 = Math.Clamp((rect.Y + rect.Height - cover.Y) / rect.Height, min.Y, max.Y);
+        depth--;
+        return DrawUncovered(index, quad, rect, min, new Vector2(max.X, v0), color, depth) +
+            DrawUncovered(index, quad, rect, new Vector2(min.X, v1), max, color, depth) +
+            DrawUncovered(index, quad, rect, new Vector2(min.X, v0), new Vector2(u0, v1), color, depth) +
+            DrawUncovered(index, quad, rect, new Vector2(u1, v0), new Vector2(max.X, v1), color, depth);
     }
 
     // The level GL would pick for the quad: texels per screen pixel along its wider-sampled side.
@@ -263,7 +267,7 @@ internal sealed class UiRenderer : IDisposable
         quad.Vertex.Put(p.X, p.Y, texel.X, texel.Y);
     }
 
-    private void DrawLabel(in UiDrawItem item, Label label)
+    private void DrawLabel(int index, in UiDrawItem item, Label label)
     {
         if (item.Canvas is { IsScreenSpace: false } && IsBehindCamera(item.BottomLeft))
             return;
@@ -271,6 +275,9 @@ internal sealed class UiRenderer : IDisposable
         if (!(pixelsPerUnit > 0f))
             return;
         var size = label.RenderedFontSize * pixelsPerUnit;
+        if (TryTextBounds(item, label, size, label.OutlineWidth * pixelsPerUnit, out var bounds) &&
+            _covers.Hides(index, item.Clipped ? bounds.Intersect(ClipRect(item.Clip)) : bounds))
+            return;
         var color = ColorConvert.ToColor(item.Color);
         var outline = ColorConvert.ToColor(label.OutlineColor * new Vector4(1f, 1f, 1f, item.Color.W));
         var outlinePixels = label.OutlineWidth * pixelsPerUnit;
@@ -284,6 +291,26 @@ internal sealed class UiRenderer : IDisposable
             CountTexture(_text.LastTexture);
         }
         Rlgl.End();
+    }
+
+    // Where a label's glyphs can reach on screen (y down): its lines' advance boxes, widened by the outline and by half
+    // the size for glyphs that overhang their advance.
+    private bool TryTextBounds(in UiDrawItem item, Label label, float size, float outlinePixels, out UiRect bounds)
+    {
+        bounds = default;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < label.LineCount; i++)
+        {
+            if (!ToScreen(item, Vector3.Transform(new Vector3(label.GetLinePosition(i), 0f), item.World), out var topLeft))
+                return false;
+            minX = MathF.Min(minX, topLeft.X);
+            minY = MathF.Min(minY, topLeft.Y);
+            maxX = MathF.Max(maxX, topLeft.X + _text.MeasureWidth(label.GetLine(i), size, false));
+            maxY = MathF.Max(maxY, topLeft.Y + _text.LineHeight(size));
+        }
+        var margin = size * 0.5f + outlinePixels;
+        bounds = new UiRect(minX - margin, minY - margin, maxX - minX + 2f * margin, maxY - minY + 2f * margin);
+        return label.LineCount > 0;
     }
 
     private void CountTexture(uint id)

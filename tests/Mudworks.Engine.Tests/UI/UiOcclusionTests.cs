@@ -42,7 +42,7 @@ public class UiOcclusionTests
         Assert.True(covers.TryLargestCover(2, new UiRect(0, 0, 540, 960), out var cover));
         Assert.Equal(new UiRect(40, 200, 460, 520), cover);
 
-        // A wide bar under the window's top edge by only a tenth of its height is drawn whole.
+        // A wide bar under the window's top edge by less than a tenth of its area is drawn whole.
         Assert.False(covers.TryLargestCover(3, new UiRect(0, 10, 540, 210), out _));
 
         // Nothing is drawn after the badge.
