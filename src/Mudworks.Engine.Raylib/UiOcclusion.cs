@@ -7,10 +7,8 @@ namespace Mudworks.Engine.Raylib;
 /// </summary>
 public sealed class UiOcclusion
 {
-    /// <summary>A cover is used to cut a picture only when it hides at least this share of it, and this many pixels.</summary>
-    private const float MinShare = 0.1f;
-
-    private const float MinPixels = 2048f;
+    /// <summary>A cover is used to cut a picture only when it hides this many pixels of it: a cut costs three quads.</summary>
+    private const float MinPixels = 1024f;
 
     private int[] _items = new int[16];
     private UiRect[] _rects = new UiRect[16];
@@ -47,7 +45,7 @@ public sealed class UiOcclusion
     public bool TryLargestCover(int item, in UiRect bounds, out UiRect cover)
     {
         cover = default;
-        var best = MathF.Max(bounds.Width * bounds.Height * MinShare, MinPixels);
+        var best = MinPixels;
         for (var i = _count - 1; i >= 0 && _items[i] > item; i--)
         {
             var overlap = bounds.Intersect(_rects[i]);

@@ -17,10 +17,14 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>How many times a picture is cut around what covers it; a window's rows need a few.</summary>
     private const int MaxCuts = 4;
 
+    /// <summary>Plain blocks at least this large are drawn without reading the atlas.</summary>
+    private const float PlainShaderPixels = 65536f;
+
     private readonly SpriteTextures _textures;
     private readonly TextRenderer _text;
     private readonly UiOcclusion _covers = new();
     private readonly Shader _shader = LoadShaderFromMemory(UiShaderSources.Vertex, UiShaderSources.Fragment);
+    private readonly Shader _plainShader = LoadShaderFromMemory(UiShaderSources.Vertex, UiShaderSources.PlainFragment);
     private int _screenHeight;
     private uint _texture;
     private bool _scissor;
@@ -30,7 +34,7 @@ internal sealed class UiRenderer : IDisposable
     {
         _textures = textures;
         _text = text;
-        if (!IsShaderValid(_shader))
+        if (!IsShaderValid(_shader) || !IsShaderValid(_plainShader))
             throw new InvalidOperationException("The UI shader did not compile.");
     }
 
@@ -167,12 +171,28 @@ internal sealed class UiRenderer : IDisposable
                 Triangles += DrawRadial(quad, fill, image.FillOrigin, image.FillClockwise, color);
                 break;
             default:
-                if (TryUpright(quad, out var rect))
+                if (image.Sprite?.Drawing == null && bounds.Width * bounds.Height >= PlainShaderPixels)
+                    DrawPlain(index, quad, color);
+                else if (TryUpright(quad, out var rect))
                     Triangles += 2 * DrawUncovered(index, quad, rect, Vector2.Zero, Vector2.One, color, MaxCuts) - 2;
                 else
                     DrawPart(quad, Vector2.Zero, Vector2.One, color);
                 break;
         }
+    }
+
+    // A large block of plain colour (a window's dimmer) through the shader that reads no texture: a texture read is most
+    // of a UI pixel's cost on software GL, worth the two extra draw calls.
+    private void DrawPlain(int index, in Quad quad, Color color)
+    {
+        BeginShaderMode(_plainShader);
+        if (TryUpright(quad, out var rect))
+            Triangles += 2 * DrawUncovered(index, quad, rect, Vector2.Zero, Vector2.One, color, MaxCuts) - 2;
+        else
+            DrawPart(quad, Vector2.Zero, Vector2.One, color);
+        BeginShaderMode(_shader);
+        DrawCalls++;
+        _texture = uint.MaxValue;
     }
 
     // A part of an upright quad (unit coordinates, u right, v up) less what later covers hide of it: the largest cover
@@ -321,7 +341,11 @@ internal sealed class UiRenderer : IDisposable
         DrawCalls++;
     }
 
-    public void Dispose() => UnloadShader(_shader);
+    public void Dispose()
+    {
+        UnloadShader(_shader);
+        UnloadShader(_plainShader);
+    }
 
     private readonly record struct Quad(
         Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, AtlasRegion Region, uint Texture, float Level, UiVertex Vertex);

@@ -42,8 +42,8 @@ public class UiOcclusionTests
         Assert.True(covers.TryLargestCover(2, new UiRect(0, 0, 540, 960), out var cover));
         Assert.Equal(new UiRect(40, 200, 460, 520), cover);
 
-        // A wide bar under the window's top edge by less than a tenth of its area is drawn whole.
-        Assert.False(covers.TryLargestCover(3, new UiRect(0, 10, 540, 210), out _));
+        // A wide bar under the window's top edge by two pixels is drawn whole: the cut would cost more than it saves.
+        Assert.False(covers.TryLargestCover(3, new UiRect(0, 10, 540, 192), out _));
 
         // Nothing is drawn after the badge.
         Assert.False(covers.TryLargestCover(7, new UiRect(450, 180, 40, 40), out _));
