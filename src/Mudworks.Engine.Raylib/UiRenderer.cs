@@ -173,10 +173,8 @@ internal sealed class UiRenderer : IDisposable
             default:
                 if (image.Sprite?.Drawing == null && bounds.Width * bounds.Height >= PlainShaderPixels)
                     DrawPlain(index, quad, color);
-                else if (TryUpright(quad, out var rect))
-                    Triangles += 2 * DrawUncovered(index, quad, rect, Vector2.Zero, Vector2.One, color, MaxCuts) - 2;
                 else
-                    DrawPart(quad, Vector2.Zero, Vector2.One, color);
+                    DrawWhole(index, quad, color);
                 break;
         }
     }
@@ -186,13 +184,19 @@ internal sealed class UiRenderer : IDisposable
     private void DrawPlain(int index, in Quad quad, Color color)
     {
         BeginShaderMode(_plainShader);
+        DrawWhole(index, quad, color);
+        BeginShaderMode(_shader);
+        DrawCalls++;
+        _texture = uint.MaxValue;
+    }
+
+    // The whole quad less what later covers hide of it, where it is upright.
+    private void DrawWhole(int index, in Quad quad, Color color)
+    {
         if (TryUpright(quad, out var rect))
             Triangles += 2 * DrawUncovered(index, quad, rect, Vector2.Zero, Vector2.One, color, MaxCuts) - 2;
         else
             DrawPart(quad, Vector2.Zero, Vector2.One, color);
-        BeginShaderMode(_shader);
-        DrawCalls++;
-        _texture = uint.MaxValue;
     }
 
     // A part of an upright quad (unit coordinates, u right, v up) less what later covers hide of it: the largest cover
