@@ -11,9 +11,6 @@ public sealed class TextRenderer : ITextMeasurer
 {
     private const float LineSpacing = 1.2f;
 
-    /// <summary>Outline widths are packed into the vertex in eighths of a pixel.</summary>
-    private const float OutlineSteps = 8f;
-
     private readonly SdfFont _font;
     private readonly UiAtlas _atlas;
 
@@ -51,12 +48,11 @@ public sealed class TextRenderer : ITextMeasurer
         var scale = pixelSize / SdfFont.MetricSize;
         // The field reaches only so far past the glyph; wider outlines stop there.
         var width = outline.A > 0 ? Math.Clamp(outlinePixels, 0f, SdfFont.Spread * scale) : 0f;
-        var widthCode = MathF.Round(width * OutlineSteps);
-        var textCode = 1f + (width > 0f ? outline.A : 0);
+        var field = GlyphField.For(scale, width);
+        var vertex = new UiVertex(field.Level, width > 0f ? outline.A : (byte)0, outline.R * 65536 + outline.G * 256 + outline.B);
         // Labels are laid out with line height 1.2 × size; centre the glyphs in it.
         var y = topLeft.Y + pixelSize * (LineSpacing - 1f) * 0.5f;
         var x = topLeft.X;
-        var outlineRgb = (float)(outline.R * 65536 + outline.G * 256 + outline.B);
         foreach (var ch in text)
         {
             var index = _font.IndexOf(ch);
@@ -67,23 +63,23 @@ public sealed class TextRenderer : ITextMeasurer
                 LastTexture = _atlas.Texture(region.Page);
                 Rlgl.SetTexture(LastTexture);
                 Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                var left = x + glyph.X * scale;
-                var top = y + glyph.Y * scale;
-                var right = left + glyph.Width * scale;
-                var bottom = top + glyph.Height * scale;
-                Vertex(left, top, outlineRgb, region.Min.X + widthCode, region.Min.Y + textCode);
-                Vertex(left, bottom, outlineRgb, region.Min.X + widthCode, region.Max.Y + textCode);
-                Vertex(right, bottom, outlineRgb, region.Max.X + widthCode, region.Max.Y + textCode);
-                Vertex(right, top, outlineRgb, region.Max.X + widthCode, region.Min.Y + textCode);
+                UiVertex.Field(field.Sharpness, field.Reach);
+                // Only the part of the cell the fill or outline can reach is drawn: the rest of the spread is clear.
+                var inset = field.Inset;
+                var du = (region.Max.X - region.Min.X) / glyph.Width * inset;
+                var dv = (region.Max.Y - region.Min.Y) / glyph.Height * inset;
+                var left = x + (glyph.X + inset) * scale;
+                var top = y + (glyph.Y + inset) * scale;
+                var right = x + (glyph.X + glyph.Width - inset) * scale;
+                var bottom = y + (glyph.Y + glyph.Height - inset) * scale;
+                float u0 = region.Min.X + du, u1 = region.Max.X - du, v0 = region.Min.Y + dv, v1 = region.Max.Y - dv;
+                vertex.Put(left, top, u0, v0);
+                vertex.Put(left, bottom, u0, v1);
+                vertex.Put(right, bottom, u1, v1);
+                vertex.Put(right, top, u1, v0);
                 Triangles += 2;
             }
             x += glyph.Advance * scale;
         }
-    }
-
-    private static void Vertex(float x, float y, float packed, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(x, y, packed);
     }
 }

@@ -27,7 +27,7 @@ internal sealed class UiAtlas : IDisposable
         page.TryAdd(new AtlasImage(this, white, WhiteSize, WhiteSize), out var x, out var y);
         _pages.Add(page);
         // The middle of the block, so filtering never reaches past it.
-        _white = new Placement(0, x + WhiteSize / 2f - 0.5f, y + WhiteSize / 2f - 0.5f, 1f, 1f);
+        _white = new Placement(0, x + WhiteSize / 2f - 0.5f, y + WhiteSize / 2f - 0.5f, 1f, 1f, OpaqueArea.Whole);
     }
 
     /// <summary>A spot of opaque white for plain quads.</summary>
@@ -61,7 +61,9 @@ internal sealed class UiAtlas : IDisposable
                     continue;
                 }
             }
-            _placed.Add(image.Key, new Placement(page, x, y, image.Width, image.Height));
+            // Only sprites hide what is under them; glyph fields never do.
+            var opaque = image.Key is Sprite ? OpaqueArea.Measure(image.Pixels, image.Width, image.Height) : default;
+            _placed.Add(image.Key, new Placement(page, x, y, image.Width, image.Height, opaque));
         }
     }
 
@@ -105,6 +107,13 @@ internal sealed class UiAtlas : IDisposable
     /// <summary>The GL texture of a page as uploaded last.</summary>
     public uint Texture(int page) => _pages[page].Texture.Id;
 
+    /// <summary>Where a picture is fully opaque; the whole of the white spot, nothing of an unknown key.</summary>
+    public OpaqueArea Opaque(object? key) =>
+        key == null ? _white.Opaque : _placed.TryGetValue(key, out var placement) ? placement.Opaque : default;
+
+    /// <summary>A page's size in texels.</summary>
+    public Vector2 PageSize(int page) => new(_pages[page].Width, _pages[page].Height);
+
     public AtlasRegion Region(object key) => _placed.TryGetValue(key, out var placement) ? ToRegion(placement) : White;
 
     private AtlasRegion ToRegion(in Placement p)
@@ -120,5 +129,5 @@ internal sealed class UiAtlas : IDisposable
             page.Unload();
     }
 
-    private readonly record struct Placement(int Page, float X, float Y, float Width, float Height);
+    private readonly record struct Placement(int Page, float X, float Y, float Width, float Height, OpaqueArea Opaque);
 }
