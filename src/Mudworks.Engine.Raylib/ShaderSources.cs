@@ -55,7 +55,7 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Both shaders only pass on the colour their vertex stage worked out.</summary>
+    /// <summary>Both shaders, and the UI's plain blocks, only pass on the colour their vertex stage worked out.</summary>
     public const string Fragment = """
         #version 330
         in vec4 fragColor;

@@ -24,7 +24,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly UiOcclusion _covers = new();
     private readonly Shader _shader = LoadShaderFromMemory(UiShaderSources.Vertex, UiShaderSources.Fragment);
-    private readonly Shader _plainShader = LoadShaderFromMemory(UiShaderSources.Vertex, UiShaderSources.PlainFragment);
+    private readonly Shader _plainShader = LoadShaderFromMemory(UiShaderSources.Vertex, ShaderSources.Fragment);
     private int _screenHeight;
     private uint _texture;
     private bool _scissor;
@@ -329,7 +329,7 @@ internal sealed class UiRenderer : IDisposable
                 return false;
             minX = MathF.Min(minX, topLeft.X);
             minY = MathF.Min(minY, topLeft.Y);
-            maxX = MathF.Max(maxX, topLeft.X + _text.MeasureWidth(label.GetLine(i), size, false));
+            maxX = MathF.Max(maxX, topLeft.X + _text.MeasureWidth(label.GetLineChars(i), size, false));
             maxY = MathF.Max(maxY, topLeft.Y + _text.LineHeight(size));
         }
         var margin = size * 0.5f + outlinePixels;

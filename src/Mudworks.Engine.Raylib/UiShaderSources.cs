@@ -56,15 +56,4 @@ internal static class UiShaderSources
             finalColor = vec4(color, alpha);
         }
         """;
-
-    /// <summary>Plain colour: the vertex colour alone, for large blocks without a picture.</summary>
-    public const string PlainFragment = """
-        #version 330
-        in vec4 fragColor;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = fragColor;
-        }
-        """;
 }
