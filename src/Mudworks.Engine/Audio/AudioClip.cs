@@ -23,8 +23,6 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    public int SampleCount => _pcm.Length;
-
     public float Length => _pcm.Length / (float)Mixer.SampleRate;
 
     /// <summary>What one stored step is worth as a float sample.</summary>

@@ -23,9 +23,9 @@ public class AudioClipTests
     [Fact]
     public void Silence_stays_silent()
     {
-        var clip = new AudioClip("quiet", new float[100]);
+        var samples = new AudioClip("quiet", new float[100]).ToSamples();
 
-        Assert.All(clip.ToSamples(), s => Assert.Equal(0f, s));
-        Assert.Equal(100, clip.SampleCount);
+        Assert.Equal(100, samples.Length);
+        Assert.All(samples, s => Assert.Equal(0f, s));
     }
 }
