@@ -37,7 +37,7 @@ internal sealed unsafe class SdfFont
     }
 
     /// <summary>The glyph fields to place in the atlas, keyed by glyph index.</summary>
-    public IReadOnlyList<AtlasImage> Images { get; }
+    public IReadOnlyList<AtlasImage> Images { get; private set; }
 
     /// <summary>Loads the face, or returns null when raylib cannot read it.</summary>
     public static SdfFont? Load(string path, int[] codepoints)
@@ -171,6 +171,8 @@ internal sealed unsafe class SdfFont
             var index = (int)image.Key;
             _glyphs[index] = _glyphs[index] with { Region = atlas.Region(image.Key) };
         }
+        // Placed means uploaded: the fields are on the GPU and are not read here again.
+        Images = [];
     }
 
     /// <summary>A glyph's advance and its field's cell (top-left from the pen and size), in pixels at <see cref="MetricSize"/>.</summary>

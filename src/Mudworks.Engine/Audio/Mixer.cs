@@ -148,8 +148,9 @@ public sealed class Mixer
     /// <summary>Adds the voice into the block, reading between samples for its pitch; false once it has ended.</summary>
     private static bool MixVoice(ref Voice voice, Span<float> block)
     {
-        var samples = voice.Clip.Samples;
-        var last = samples.Length - 1;
+        var pcm = voice.Clip.Pcm;
+        var scale = voice.Clip.Scale;
+        var last = pcm.Length - 1;
         var position = voice.Position;
         for (var i = 0; i < block.Length; i++)
         {
@@ -157,7 +158,8 @@ public sealed class Mixer
             if (index >= last)
                 return false;
             var fraction = (float)(position - index);
-            block[i] += (samples[index] + (samples[index + 1] - samples[index]) * fraction) * voice.Gain;
+            var here = pcm[index] * scale;
+            block[i] += (here + (pcm[index + 1] * scale - here) * fraction) * voice.Gain;
             position += voice.Step;
         }
         voice.Position = position;
@@ -168,12 +170,13 @@ public sealed class Mixer
     {
         if (_music == null)
             return;
-        var samples = _music.Samples;
+        var pcm = _music.Pcm;
+        var scale = _music.Scale;
         var position = _musicPosition;
         for (var i = 0; i < block.Length; i++)
         {
-            block[i] = samples[position];
-            if (++position == samples.Length)
+            block[i] = pcm[position] * scale;
+            if (++position == pcm.Length)
                 position = 0;
         }
         _musicPosition = position;

@@ -89,8 +89,9 @@ public class MixerTests
 
         var output = Mix(mixer, 2500);
 
+        var samples = ramp.ToSamples();
         for (var i = 0; i < output.Length; i++)
-            Assert.Equal(ramp.Samples[i % 1000], output[i]);
+            Assert.Equal(samples[i % 1000], output[i]);
     }
 
     [Fact]
@@ -106,7 +107,7 @@ public class MixerTests
         Assert.All(Mix(mixer, 500), s => Assert.Equal(0f, s));
 
         mixer.Suspended = false;
-        Assert.Equal(ramp.Samples[100], Mix(mixer, 1)[0]);
+        Assert.Equal(ramp.ToSamples()[100], Mix(mixer, 1)[0]);
     }
 
     [Fact]

@@ -24,12 +24,12 @@ public class SynthBufferTests
         var b = new SynthBuffer(1f);
         b.Add(new Tone(frequency, 1f, Envelope.Swell(0.05f, 0.05f)) { Wave = wave }, 0f);
 
-        var clip = b.ToClip("tone", 0.5f);
+        var samples = b.ToClip("tone", 0.5f).ToSamples();
 
-        Assert.InRange(Crossings(clip.Samples, 0, Mixer.SampleRate), 2 * frequency - 4, 2 * frequency + 4);
-        Assert.Equal(0.5f, clip.Samples.Max(MathF.Abs), 3);
-        Assert.Equal(0f, clip.Samples[0]);
-        Assert.Equal(0f, clip.Samples[^1]);
+        Assert.InRange(Crossings(samples, 0, Mixer.SampleRate), 2 * frequency - 4, 2 * frequency + 4);
+        Assert.Equal(0.5f, samples.Max(MathF.Abs), 3);
+        Assert.Equal(0f, samples[0]);
+        Assert.Equal(0f, samples[^1]);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class SynthBufferTests
     {
         var b = new SynthBuffer(1f);
         b.Add(new Tone(200f, 1f, Envelope.Swell(0.01f, 0.01f)) { EndFrequency = 800f }, 0f);
-        var samples = b.ToClip("glide", 0.5f).Samples;
+        var samples = b.ToClip("glide", 0.5f).ToSamples();
 
         Assert.InRange(Crossings(samples, 0, 4410), 2 * 200 * 0.1 - 4, 2 * 230 * 0.1);
         Assert.InRange(Crossings(samples, 39690, 44100), 2 * 700 * 0.1, 2 * 800 * 0.1 + 4);
@@ -52,8 +52,8 @@ public class SynthBufferTests
         once.Add(note, 0.75f);
         loop.Add(note, 0.75f);
 
-        var cut = once.ToClip("once", 1f).Samples;
-        var wrapped = loop.ToClip("loop", 1f).Samples;
+        var cut = once.ToClip("once", 1f).ToSamples();
+        var wrapped = loop.ToClip("loop", 1f).ToSamples();
 
         Assert.All(cut.Take(Mixer.SampleRate / 2), s => Assert.Equal(0f, s));
         Assert.True(wrapped.Take(Mixer.SampleRate / 4).Max(MathF.Abs) > 0.01f);
@@ -65,7 +65,7 @@ public class SynthBufferTests
         var b = new SynthBuffer(1f);
         b.Add(new Tone(1000f, 0.05f, Envelope.Pluck(0.01f)), 0f);
         b.Echo(0.3f, 0.5f);
-        var samples = b.ToClip("echo", 1f).Samples;
+        var samples = b.ToClip("echo", 1f).ToSamples();
 
         float Peak(float from, float to) => samples.Skip((int)(from * Mixer.SampleRate)).Take((int)((to - from) * Mixer.SampleRate)).Max(MathF.Abs);
         Assert.Equal(0f, Peak(0.1f, 0.3f));
@@ -84,7 +84,7 @@ public class SynthBufferTests
         b.Add(new Tone(kept, 0.5f, Envelope.Swell(0.01f, 0.01f)), 0f);
         b.Add(new Tone(removed, 0.5f, Envelope.Swell(0.01f, 0.01f)), 0.5f);
         b.Filter(mode, 1000f);
-        var samples = b.ToClip("filtered", 1f).Samples;
+        var samples = b.ToClip("filtered", 1f).ToSamples();
 
         Assert.Equal(1f, samples.Take(samples.Length / 2).Max(MathF.Abs), 4);
         Assert.True(samples.Skip(samples.Length / 2 + 2000).Max(MathF.Abs) < 0.1f);
@@ -98,7 +98,7 @@ public class SynthBufferTests
         var whole = new SynthBuffer(1f);
         whole.Add(part, 0.25f);
 
-        var samples = whole.ToClip("laid", 1f).Samples;
+        var samples = whole.ToClip("laid", 1f).ToSamples();
 
         Assert.All(samples.Take(Mixer.SampleRate / 4 - 1), s => Assert.Equal(0f, s));
         Assert.InRange(Crossings(samples, Mixer.SampleRate / 4, 3 * Mixer.SampleRate / 4), 440 - 4, 440 + 4);

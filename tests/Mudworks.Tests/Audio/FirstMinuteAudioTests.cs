@@ -89,9 +89,10 @@ public sealed class FirstMinuteAudioTests
 
     private static WavFile EffectsOnly(WavFile capture, AudioClip music)
     {
+        var musicSamples = music.ToSamples();
         var rest = new short[capture.Samples.Length];
         for (var i = 0; i < rest.Length; i++)
-            rest[i] = (short)(capture.Samples[i] - Math.Round(music.Samples[i % music.Samples.Length] * short.MaxValue));
+            rest[i] = (short)(capture.Samples[i] - Math.Round(musicSamples[i % musicSamples.Length] * short.MaxValue));
         return capture with { Samples = rest };
     }
 

@@ -24,11 +24,12 @@ public sealed class SoundLibraryTests : IDisposable
 
         Assert.Equal(name, clip.Name);
         Assert.InRange(clip.Length, 0.04f, 2.5f);
-        var peak = clip.Samples.Max(MathF.Abs);
+        var samples = clip.ToSamples();
+        var peak = samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.15f, 0.55f);
         // No click where the sound starts or stops.
-        Assert.True(MathF.Abs(clip.Samples[0]) < 1e-3f && MathF.Abs(clip.Samples[^1]) < 1e-3f);
-        Assert.True(MathF.Abs(clip.Samples.Average()) < 0.01f, "DC offset");
+        Assert.True(MathF.Abs(samples[0]) < 1e-3f && MathF.Abs(samples[^1]) < 1e-3f);
+        Assert.True(MathF.Abs(samples.Average()) < 0.01f, "DC offset");
         Assert.Empty(_scope.LogSink.Errors);
     }
 
@@ -45,14 +46,14 @@ public sealed class SoundLibraryTests : IDisposable
     public void The_music_is_a_seamless_loop_well_under_the_effects()
     {
         var music = SoundLibrary.Find(SoundNames.Music)!;
-        var samples = music.Samples;
+        var samples = music.ToSamples();
 
         Assert.InRange(music.Length, 15f, 40f);
         // Across the seam the wave moves no more than it does between any two neighbouring samples.
         var largestStep = samples.Zip(samples.Skip(1)).Max(p => MathF.Abs(p.Second - p.First));
         Assert.True(MathF.Abs(samples[0] - samples[^1]) <= largestStep);
-        var quietestEffect = SoundNames.Effects.Min(n => Rms(SoundLibrary.Find(n)!.Samples));
-        var loudestEffect = SoundNames.Effects.Max(n => Rms(SoundLibrary.Find(n)!.Samples));
+        var quietestEffect = SoundNames.Effects.Min(n => Rms(SoundLibrary.Find(n)!.ToSamples()));
+        var loudestEffect = SoundNames.Effects.Max(n => Rms(SoundLibrary.Find(n)!.ToSamples()));
         Assert.True(Rms(samples) < loudestEffect / 2, "the music is as loud as the effects");
         Assert.True(Rms(samples) > quietestEffect / 4, "the music is too quiet to hear");
     }
@@ -85,7 +86,7 @@ public sealed class SoundLibraryTests : IDisposable
         var again = SoundLibrary.BuildAll();
 
         foreach (var name in SoundNames.Effects)
-            Assert.Equal(SoundLibrary.Find(name)!.Samples, again[name].Samples);
+            Assert.Equal(SoundLibrary.Find(name)!.ToSamples(), again[name].ToSamples());
     }
 
     private static float Rms(float[] samples) => MathF.Sqrt(samples.Sum(s => s * s) / samples.Length);

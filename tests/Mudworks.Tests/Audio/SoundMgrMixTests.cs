@@ -74,10 +74,11 @@ public sealed class SoundMgrMixTests
     /// <summary>How loud the music is in a stretch of the capture, against the loop as built (started at sample 0).</summary>
     private static double MusicGain(WavFile file, AudioClip music, float from, float to)
     {
+        var musicSamples = music.ToSamples();
         double both = 0, alone = 0;
         for (var i = (int)(from * file.SampleRate); i < (int)(to * file.SampleRate); i++)
         {
-            var m = music.Samples[i % music.Samples.Length] * (double)short.MaxValue;
+            var m = musicSamples[i % musicSamples.Length] * (double)short.MaxValue;
             both += file.Samples[i] * m;
             alone += m * m;
         }
