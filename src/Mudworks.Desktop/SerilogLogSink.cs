@@ -20,7 +20,7 @@ public sealed class SerilogLogSink : ILogSink, IDisposable
     public SerilogLogSink(string dataDirectory)
     {
         _logger = Task.Run(() => CreateLogger(dataDirectory));
-        _logger.ContinueWith(_ => WriteWaiting(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _logger.ContinueWith(_ => WriteWaiting());
     }
 
     public void Write(LogLevel level, string line)
@@ -33,15 +33,15 @@ public sealed class SerilogLogSink : ILogSink, IDisposable
                 return;
             }
         }
-        Emit(_logger.Result, level, line);
+        Emit(level, line);
     }
 
     public void Dispose()
     {
-        // Rethrows what stopped the logger from being made, as making it on the caller's thread did.
-        var logger = _logger.GetAwaiter().GetResult();
+        Task.WaitAny(_logger);
         WriteWaiting();
-        logger.Dispose();
+        // Rethrows what stopped the logger from being made, as making it on the caller's thread did.
+        _logger.GetAwaiter().GetResult().Dispose();
     }
 
     private void WriteWaiting()
@@ -51,9 +51,18 @@ public sealed class SerilogLogSink : ILogSink, IDisposable
             if (_waiting == null)
                 return;
             foreach (var (level, line) in _waiting)
-                Emit(_logger.Result, level, line);
+                Emit(level, line);
             _waiting = null;
         }
+    }
+
+    // A logger that could not be made still leaves the lines on the console, not waiting forever.
+    private void Emit(LogLevel level, string line)
+    {
+        if (_logger.IsCompletedSuccessfully)
+            Emit(_logger.Result, level, line);
+        else
+            Console.Error.WriteLine(line);
     }
 
     private static void Emit(ILogger logger, LogLevel level, string line) =>

@@ -32,12 +32,15 @@ public static class RaylibHost
         if (!IsWindowReady())
         {
             Log.Error("The window could not be opened.");
+            // The set-up may still be writing the save the caller closes next.
+            Task.WaitAny(preparing);
             return 1;
         }
         if (SizeBeyondScreen(options.Width, options.Height) is { } problem)
         {
             Log.Error(problem);
             CloseWindow();
+            Task.WaitAny(preparing);
             return 2;
         }
         // Esc belongs to the game (it closes the top window), not to raylib.

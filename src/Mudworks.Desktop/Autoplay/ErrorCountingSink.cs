@@ -7,12 +7,15 @@ public sealed class ErrorCountingSink(ILogSink inner) : ILogSink
 {
     public ILogSink Inner => inner;
 
-    public int Errors { get; private set; }
+    private int _errors;
+
+    // Workers log too (the set-up while the window opens).
+    public int Errors => Volatile.Read(ref _errors);
 
     public void Write(LogLevel level, string line)
     {
         if (level == LogLevel.Error)
-            Errors++;
+            Interlocked.Increment(ref _errors);
         inner.Write(level, line);
     }
 }

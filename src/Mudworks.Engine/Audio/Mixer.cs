@@ -149,7 +149,7 @@ public sealed class Mixer
     private static bool MixVoice(ref Voice voice, Span<float> block)
     {
         var pcm = voice.Clip.Pcm;
-        var scale = voice.Clip.Scale;
+        var gain = voice.Gain * voice.Clip.Scale;
         var last = pcm.Length - 1;
         var position = voice.Position;
         for (var i = 0; i < block.Length; i++)
@@ -158,8 +158,8 @@ public sealed class Mixer
             if (index >= last)
                 return false;
             var fraction = (float)(position - index);
-            var here = pcm[index] * scale;
-            block[i] += (here + (pcm[index + 1] * scale - here) * fraction) * voice.Gain;
+            float here = pcm[index];
+            block[i] += (here + (pcm[index + 1] - here) * fraction) * gain;
             position += voice.Step;
         }
         voice.Position = position;

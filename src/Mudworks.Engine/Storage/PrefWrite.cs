@@ -19,6 +19,8 @@ internal sealed class PrefWrite : IDisposable
     public PrefWrite(SqliteConnection connection)
     {
         _db = connection.Handle!;
+        // Stepped by hand, the library's own retry on a busy file is skipped: SQLite waits as long instead.
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_busy_timeout(_db, connection.DefaultTimeout * 1000), _db);
         SqliteException.ThrowExceptionForRC(raw.sqlite3_prepare_v2(_db, Sql, out _statement), _db);
     }
 

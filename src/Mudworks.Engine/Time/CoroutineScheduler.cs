@@ -8,7 +8,8 @@ public sealed class CoroutineScheduler
     private readonly List<Coroutine> _running = new();
     private readonly Clock _clock;
 
-    // Delayed calls hand out no handle, so their routines and handles are reused once they end.
+    // Delayed calls hand out no routine, only a handle that checks its generation, so their routines are reused once
+    // they end.
     private readonly Stack<Coroutine> _freeHandles = new();
     private readonly Stack<DelayedCall> _freeCalls = new();
 
