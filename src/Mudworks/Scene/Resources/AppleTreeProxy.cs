@@ -10,6 +10,8 @@ public sealed class AppleTreeProxy : RegrowingTree
     public const float STEP_TIME = 0.1f;
 
     private readonly List<Vector3> appleScales = new();
+    // Apples still growing when the tree is picked must not grow back on the bare tree.
+    private readonly List<Tween> appleGrowth = new();
 
     /// <summary>One child per apple.</summary>
     public Transform? appleRoot { get; private set; }
@@ -27,6 +29,9 @@ public sealed class AppleTreeProxy : RegrowingTree
     {
         isDown = true;
         RestartRegrowth();
+        foreach (var growth in appleGrowth)
+            growth.Kill();
+        appleGrowth.Clear();
         if (appleRoot == null)
             return;
         for (var i = 0; i < appleRoot.ChildCount; i++)
@@ -46,6 +51,6 @@ public sealed class AppleTreeProxy : RegrowingTree
         if (appleRoot == null)
             return;
         for (var i = 0; i < appleRoot.ChildCount && i < appleScales.Count; i++)
-            appleRoot.GetChild(i).ScaleTo(appleScales[i], GROW_TIME).Ease(Ease.InSine).SetDelay(i * STEP_TIME);
+            appleGrowth.Add(appleRoot.GetChild(i).ScaleTo(appleScales[i], GROW_TIME).Ease(Ease.InSine).SetDelay(i * STEP_TIME));
     }
 }
