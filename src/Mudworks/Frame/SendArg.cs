@@ -41,8 +41,11 @@ public readonly struct SendArg
 
     public static SendArg Ref(object? value) => new(SendArgKind.Ref, reference: value);
 
-    public static SendArg Enum<T>(T value) where T : struct, System.Enum =>
-        new(SendArgKind.Enum, Unsafe.As<T, int>(ref value), reference: typeof(T));
+    public static SendArg Enum<T>(T value) where T : struct, System.Enum
+    {
+        ExpectIntBacked<T>();
+        return new(SendArgKind.Enum, Unsafe.As<T, int>(ref value), reference: typeof(T));
+    }
 
     public static explicit operator int(SendArg arg) => (int)arg.Read(SendArgKind.Int);
 
@@ -70,9 +73,17 @@ public readonly struct SendArg
 
     public bool TryEnum<T>(out T value) where T : struct, System.Enum
     {
+        ExpectIntBacked<T>();
         var bits = (int)_number;
         value = Unsafe.As<int, T>(ref bits);
         return Kind == SendArgKind.Enum && ReferenceEquals(_ref, typeof(T));
+    }
+
+    // Enums travel as their int bits; any other size would be read past or cut short.
+    private static void ExpectIntBacked<T>() where T : struct, System.Enum
+    {
+        if (Unsafe.SizeOf<T>() != sizeof(int))
+            throw new ArgumentException($"{typeof(T).Name} is not an int enum; only those can be sent.");
     }
 
     /// <summary>The object sent, or null when it is not one of this type.</summary>

@@ -63,6 +63,18 @@ public sealed class BusTests : IDisposable
         Assert.Null(args[2].As<TipInfo>());
     }
 
+    private enum Narrow : byte { One = 1 }
+
+    private enum Wide : long { Far = 1L << 40 }
+
+    [Fact]
+    public void Only_int_enums_travel_whole_so_others_are_refused()
+    {
+        Assert.Throws<ArgumentException>(() => SendArg.Enum(Wide.Far));
+        Assert.Throws<ArgumentException>(() => SendArg.Enum(Narrow.One));
+        Assert.Throws<ArgumentException>(() => SendArg.Enum(CurrencyType.Cash).TryEnum(out Wide _));
+    }
+
     [Fact]
     public void A_send_to_handlers_allocates_nothing()
     {
