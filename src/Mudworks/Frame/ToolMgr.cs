@@ -68,7 +68,7 @@ public sealed class ToolMgr : Singleton<ToolMgr>
 
     /// <summary>
     /// Runs the callback after a wait of game time, as a routine on <see cref="CoDelegator"/> that waits and then
-    /// calls; not cancellable. Its parts are reused, so a delayed call allocates nothing.
+    /// calls; the handle stops it. Its parts are reused, so a delayed call allocates nothing.
     /// </summary>
     public DelayedCallHandle DelayCallBack(Action? callBack, float delayTime) => CoDelegator.Instance.CallAfter(delayTime, callBack);
 

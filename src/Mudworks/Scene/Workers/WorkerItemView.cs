@@ -61,7 +61,6 @@ public abstract class WorkerItemView
             callBack = anim.SceneObject.GetOrAddComponent<CallBack>();
         getObjectProxy = obj.GetComponent<GetObjectProxy>();
         shadowGO = Trans.Find("Body/r")?.SceneObject;
-        var holder = getObjectProxy?.Trans1;
         tools[0] = getObjectProxy?.axeTF;
         tools[1] = getObjectProxy?.fishTF;
         tools[2] = getObjectProxy?.hammerTF;
