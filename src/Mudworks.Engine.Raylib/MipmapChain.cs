@@ -17,8 +17,6 @@ internal sealed unsafe class MipmapChain : IDisposable
     private readonly long _length;
     private byte* _data;
 
-    static MipmapChain() => MallocThreshold.KeepDefault();
-
     /// <summary>Room for a whole chain, all clear.</summary>
     public MipmapChain(int width, int height)
     {

@@ -26,6 +26,8 @@ public static class RaylibHost
         if (options.Msaa)
             flags |= ConfigFlags.Msaa4xHint;
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // Before the atlas's mip chain is made and freed on a worker.
+        MallocThreshold.KeepDefault();
         SetConfigFlags(flags);
         var preparing = StartupAssets.Prepare(options);
         InitWindow(options.Width, options.Height, "Mudworks");

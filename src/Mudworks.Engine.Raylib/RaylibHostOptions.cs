@@ -9,12 +9,10 @@ public sealed record RaylibHostOptions(int Width, int Height, string DataDirecto
     /// <summary>PNG of the last frame drawn, written on quit.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Sprites rasterised into textures before the first frame, so opening a window never stalls on them.</summary>
-    public IReadOnlyCollection<Sprite> Sprites { get; init; } = [];
-
     /// <summary>
     /// Set-up that needs no window (the game's runtime and its icons), run on a worker while the window opens, so the
-    /// first frame does not wait for both in turn; the sprites it returns join <see cref="Sprites"/>.
+    /// first frame does not wait for both in turn. The sprites it returns are rasterised before the first frame, so
+    /// opening a window never stalls on them.
     /// </summary>
     public Func<IReadOnlyCollection<Sprite>>? Prepare { get; init; }
 

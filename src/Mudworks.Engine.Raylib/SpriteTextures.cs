@@ -11,8 +11,6 @@ namespace Mudworks.Engine.Raylib;
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private const int Oversample = 1;
-
     private readonly List<Sprite> _missing = new();
 
     public SpriteTextures(UiAtlas atlas)
@@ -36,7 +34,7 @@ internal sealed class SpriteTextures : IDisposable
         var images = new AtlasImage[sprites.Count];
         Parallel.For(0, sprites.Count, i =>
         {
-            var pixels = IconRasterizer.Rasterize(sprites[i].Drawing!, Oversample, out var width, out var height);
+            var pixels = IconRasterizer.Rasterize(sprites[i].Drawing!, 1, out var width, out var height);
             images[i] = new AtlasImage(sprites[i], pixels, width, height);
         });
         return images;

@@ -26,7 +26,7 @@ internal sealed class StartupAssets
     {
         var fontPath = FontFinder.Find(options.FontPath ?? Environment.GetEnvironmentVariable("MUDWORKS_FONT"));
         var font = Task.Run(() => fontPath == null ? null : SdfFont.Load(fontPath, Codepoints()));
-        var sprites = options.Prepare == null ? options.Sprites : options.Sprites.Concat(options.Prepare());
+        var sprites = options.Prepare?.Invoke() ?? [];
         var drawn = new List<Sprite>();
         foreach (var sprite in sprites)
         {

@@ -53,6 +53,9 @@ public sealed class TextRenderer : ITextMeasurer
         // Labels are laid out with line height 1.2 × size; centre the glyphs in it.
         var y = topLeft.Y + pixelSize * (LineSpacing - 1f) * 0.5f;
         var x = topLeft.X;
+        // Raylib's batch keeps the colour and the normal for the vertices that follow, page changes included.
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        UiVertex.Field(field.Sharpness, field.Reach);
         foreach (var ch in text)
         {
             var index = _font.IndexOf(ch);
@@ -62,8 +65,6 @@ public sealed class TextRenderer : ITextMeasurer
                 var region = glyph.Region;
                 LastTexture = _atlas.Texture(region.Page);
                 Rlgl.SetTexture(LastTexture);
-                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                UiVertex.Field(field.Sharpness, field.Reach);
                 // Only the part of the cell the fill or outline can reach is drawn: the rest of the spread is clear.
                 var inset = field.Inset;
                 var du = (region.Max.X - region.Min.X) / glyph.Width * inset;
