@@ -42,6 +42,23 @@ public sealed class TradeTests : IDisposable
     }
 
     [Fact]
+    public void Apples_still_growing_when_the_tree_is_picked_again_stay_off_the_bare_tree()
+    {
+        UnlockAllWithWorkers(_game);
+        var picker = (AppleWorker)OnlyWorker(2);
+        Until(() => picker.ItemInfo!.WorkerState == WorkerState.Working, 20f, "the picker at its tree");
+        var tree = picker.TargetTree!;
+        var apples = tree.appleRoot!.Children.ToList();
+        Until(() => picker.ItemInfo!.WorkerState == WorkerState.WorkBack, 20f, "the end of the picking");
+        Until(() => tree.CanUse, 26f, "the regrowth");
+
+        tree.HideTree();
+        _game.RunSeconds(AppleTreeProxy.STEP_TIME * apples.Count + AppleTreeProxy.GROW_TIME);
+
+        Assert.All(apples, a => Assert.Equal(Vector3.Zero, a.LocalScale));
+    }
+
+    [Fact]
     public void A_fisher_pulls_out_a_fish_each_3_5_to_5_seconds_that_lands_in_its_arms_at_3_5_units_a_second()
     {
         UnlockAllWithWorkers(_game);
