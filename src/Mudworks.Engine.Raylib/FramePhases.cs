@@ -22,7 +22,7 @@ public sealed class FramePhases
     /// <summary>Ends <see cref="FramePhase.Finish"/> once the GL driver has carried out every draw so far.</summary>
     public void WaitForGpu()
     {
-        GpuWait.Finish();
+        GlQueue.Finish();
         Mark(FramePhase.Finish);
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
@@ -45,21 +43,21 @@ internal sealed unsafe class GlFramebuffers
     private readonly delegate* unmanaged[Stdcall]<int, int, int, int, int, int, int, int, uint, uint, void> _blitFramebuffer;
     private readonly delegate* unmanaged[Stdcall]<uint> _getError;
 
-    private GlFramebuffers(nint raylib)
+    private GlFramebuffers()
     {
-        _genFramebuffers = (delegate* unmanaged[Stdcall]<int, uint*, void>)Entry(raylib, "glGenFramebuffers");
-        _deleteFramebuffers = (delegate* unmanaged[Stdcall]<int, uint*, void>)Entry(raylib, "glDeleteFramebuffers");
-        _bindFramebuffer = (delegate* unmanaged[Stdcall]<uint, uint, void>)Entry(raylib, "glBindFramebuffer");
-        _checkFramebufferStatus = (delegate* unmanaged[Stdcall]<uint, uint>)Entry(raylib, "glCheckFramebufferStatus");
-        _genRenderbuffers = (delegate* unmanaged[Stdcall]<int, uint*, void>)Entry(raylib, "glGenRenderbuffers");
-        _deleteRenderbuffers = (delegate* unmanaged[Stdcall]<int, uint*, void>)Entry(raylib, "glDeleteRenderbuffers");
-        _bindRenderbuffer = (delegate* unmanaged[Stdcall]<uint, uint, void>)Entry(raylib, "glBindRenderbuffer");
-        _renderbufferStorage = (delegate* unmanaged[Stdcall]<uint, uint, int, int, void>)Entry(raylib, "glRenderbufferStorage");
-        _framebufferRenderbuffer = (delegate* unmanaged[Stdcall]<uint, uint, uint, uint, void>)Entry(raylib, "glFramebufferRenderbuffer");
-        _getAttachmentParameter = (delegate* unmanaged[Stdcall]<uint, uint, uint, int*, void>)Entry(raylib, "glGetFramebufferAttachmentParameteriv");
-        _getIntegerv = (delegate* unmanaged[Stdcall]<uint, int*, void>)Entry(raylib, "glGetIntegerv");
-        _blitFramebuffer = (delegate* unmanaged[Stdcall]<int, int, int, int, int, int, int, int, uint, uint, void>)Entry(raylib, "glBlitFramebuffer");
-        _getError = (delegate* unmanaged[Stdcall]<uint>)Entry(raylib, "glGetError");
+        _genFramebuffers = (delegate* unmanaged[Stdcall]<int, uint*, void>)RaylibGl.Entry("glGenFramebuffers");
+        _deleteFramebuffers = (delegate* unmanaged[Stdcall]<int, uint*, void>)RaylibGl.Entry("glDeleteFramebuffers");
+        _bindFramebuffer = (delegate* unmanaged[Stdcall]<uint, uint, void>)RaylibGl.Entry("glBindFramebuffer");
+        _checkFramebufferStatus = (delegate* unmanaged[Stdcall]<uint, uint>)RaylibGl.Entry("glCheckFramebufferStatus");
+        _genRenderbuffers = (delegate* unmanaged[Stdcall]<int, uint*, void>)RaylibGl.Entry("glGenRenderbuffers");
+        _deleteRenderbuffers = (delegate* unmanaged[Stdcall]<int, uint*, void>)RaylibGl.Entry("glDeleteRenderbuffers");
+        _bindRenderbuffer = (delegate* unmanaged[Stdcall]<uint, uint, void>)RaylibGl.Entry("glBindRenderbuffer");
+        _renderbufferStorage = (delegate* unmanaged[Stdcall]<uint, uint, int, int, void>)RaylibGl.Entry("glRenderbufferStorage");
+        _framebufferRenderbuffer = (delegate* unmanaged[Stdcall]<uint, uint, uint, uint, void>)RaylibGl.Entry("glFramebufferRenderbuffer");
+        _getAttachmentParameter = (delegate* unmanaged[Stdcall]<uint, uint, uint, int*, void>)RaylibGl.Entry("glGetFramebufferAttachmentParameteriv");
+        _getIntegerv = (delegate* unmanaged[Stdcall]<uint, int*, void>)RaylibGl.Entry("glGetIntegerv");
+        _blitFramebuffer = (delegate* unmanaged[Stdcall]<int, int, int, int, int, int, int, int, uint, uint, void>)RaylibGl.Entry("glBlitFramebuffer");
+        _getError = (delegate* unmanaged[Stdcall]<uint>)RaylibGl.Entry("glGetError");
     }
 
     /// <summary>The calls of the open window's GL context, or null when raylib's library does not expose them.</summary>
@@ -67,24 +65,13 @@ internal sealed unsafe class GlFramebuffers
     {
         try
         {
-            var raylib = NativeLibrary.Load("raylib", typeof(Raylib_cs.Raylib).Assembly, null);
-            return new GlFramebuffers(raylib);
+            return new GlFramebuffers();
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (RaylibGl.IsMissing(e))
         {
             Log.Info("Drawing without a kept static layer: " + e.Message);
             return null;
         }
-    }
-
-    // The loader keeps each entry point in a variable named after the call; a null one was not found in the driver.
-    private static nint Entry(nint raylib, string name)
-    {
-        var slot = NativeLibrary.GetExport(raylib, "glad_" + name);
-        var entry = *(nint*)slot;
-        if (entry == 0)
-            throw new EntryPointNotFoundException(name);
-        return entry;
     }
 
     public uint GenFramebuffer()

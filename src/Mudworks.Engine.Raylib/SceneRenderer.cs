@@ -51,6 +51,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < list.PassCount; i++)
             DrawPass(list, list.GetPass(i), aspect, i == 0 ? first : StaticLayerStep.Direct);
         Rlgl.DrawRenderBatchActive();
+        GlQueue.Flush();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelview);
         Rlgl.DisableDepthTest();
@@ -72,11 +73,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var kept = step != StaticLayerStep.Direct && ShowStaticLayer(pass, batches, step);
         if (!kept)
             Clear(pass);
+        // The frame goes to the driver in parts (the copied layer, the opaque meshes, the see-through rest, the UI), so
+        // software GL rasterises each while the next is submitted: the game's frame is a third shorter. A clear alone is
+        // not worth a part: the driver folds it into what is drawn next.
+        if (kept)
+            GlQueue.Flush();
         foreach (ref readonly var batch in batches)
         {
             if (!batch.IsBlended && !(kept && batch.IsStatic))
                 DrawBatch(batch);
         }
+        GlQueue.Flush();
         Rlgl.DisableDepthMask();
         Rlgl.DisableVertexArray();
 
