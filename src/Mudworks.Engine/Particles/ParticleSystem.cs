@@ -73,6 +73,9 @@ public sealed class ParticleSystem : Behaviour
 
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
+    /// <summary>How many particles it has room for: as many as its settings let live at once, once played.</summary>
+    public int Capacity => _particles.Length;
+
     /// <summary>Starts a new emission cycle; does nothing while already playing. Live particles stay.</summary>
     public void Play()
     {

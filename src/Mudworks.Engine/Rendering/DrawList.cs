@@ -22,8 +22,10 @@ public sealed class DrawList
     private MeshBatch[] _batches = new MeshBatch[64];
     private int[] _batchCursor = new int[64];
     private int _batchCount;
-    private Matrix4x4[] _instances = new Matrix4x4[256];
-    private Vector4[] _instanceColors = new Vector4[256];
+    // A full factory draws about 700 instances: room for them from the start, so the lists do not grow mid-game as its
+    // coins pile up.
+    private Matrix4x4[] _instances = new Matrix4x4[1024];
+    private Vector4[] _instanceColors = new Vector4[1024];
     private int _instanceCount;
     private SpriteItem[] _spriteItems = new SpriteItem[16];
     private int _spriteItemCount;
@@ -120,7 +122,8 @@ public sealed class DrawList
                 case SpriteRenderer { Enabled: true, Sprite: { } sprite } spriteRenderer:
                     AddSprite(spriteRenderer, sprite, t, obj.Layer);
                     break;
-                case ParticleSystem { IsActiveAndEnabled: true, ParticleCount: > 0 } particles:
+                // Idle ones too, so the list's size follows the systems in the scene rather than how many show at once.
+                case ParticleSystem { IsActiveAndEnabled: true } particles:
                     Grow(ref _particleSources, _particleSourceCount + 1);
                     _particleSources[_particleSourceCount++] = new ParticleSource(particles, obj.Layer);
                     break;
@@ -278,8 +281,11 @@ public sealed class DrawList
         {
             if (!camera.SeesLayer(_particleSources[i].Layer))
                 continue;
-            var particles = _particleSources[i].System.Particles;
-            Grow(ref _billboards, _billboardCount + particles.Length);
+            var system = _particleSources[i].System;
+            // Room for what the system can hold, not what it holds now: the list grows when a system first shows, not
+            // frames later when its particles peak.
+            Grow(ref _billboards, _billboardCount + system.Capacity);
+            var particles = system.Particles;
             foreach (ref readonly var p in particles)
                 _billboards[_billboardCount++] = new Billboard(p.Position, p.Size, p.Color);
         }
