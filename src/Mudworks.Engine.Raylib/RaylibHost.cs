@@ -52,7 +52,7 @@ public static class RaylibHost
         var textures = new SpriteTextures(assets.Atlas);
         var font = FontFor(assets);
         var text = new TextRenderer(font, assets.Atlas);
-        var scene = new SceneRenderer(textures);
+        var scene = new SceneRenderer(textures, keepStaticLayer: !options.Msaa);
         var ui = new UiRenderer(textures, text);
         var drawList = new DrawList();
         var runtime = Runtime.Current;

@@ -21,10 +21,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceBuffer _instances = new();
     private readonly SpriteTextures _textures;
     private readonly StaticLayer _staticLayer = new();
-    private readonly StaticLayerTarget _staticTarget = new();
+    private readonly StaticLayerTarget _staticTarget;
     private uint _boundShader;
 
-    public SceneRenderer(SpriteTextures textures) => _textures = textures;
+    /// <param name="keepStaticLayer">False for a multisampled window, whose static picture is always drawn afresh.</param>
+    public SceneRenderer(SpriteTextures textures, bool keepStaticLayer)
+    {
+        _textures = textures;
+        _staticTarget = new StaticLayerTarget(keepStaticLayer);
+    }
 
     /// <summary>Draw calls issued by the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -150,12 +155,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     DrawBatch(batch);
             }
             Rlgl.DisableVertexArray();
-            _boundShader = 0;
-            if (!_staticTarget.EndAndShow())
-            {
-                _staticLayer.Forget();
-                return false;
-            }
+            _staticTarget.EndAndShow();
         }
         else
         {
@@ -167,6 +167,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     _meshes.TryGet(batch.Mesh, out _);
             }
         }
+        // The copy is drawn with a program of its own.
+        _boundShader = 0;
         DrawCalls++;
         return true;
     }

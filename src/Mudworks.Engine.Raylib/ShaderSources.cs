@@ -65,4 +65,28 @@ internal static class ShaderSources
             finalColor = fragColor;
         }
         """;
+
+    /// <summary>The kept static layer's copy: a triangle over the whole window.</summary>
+    public const string VertexLayerCopy = """
+        #version 330
+        in vec3 vertexPosition;
+        void main()
+        {
+            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>Each pixel's colour and depth taken as they are from the kept layer.</summary>
+    public const string FragmentLayerCopy = """
+        #version 330
+        uniform sampler2D layerColor;
+        uniform sampler2D layerDepth;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            finalColor = texelFetch(layerColor, pixel, 0);
+            gl_FragDepth = texelFetch(layerDepth, pixel, 0).r;
+        }
+        """;
 }

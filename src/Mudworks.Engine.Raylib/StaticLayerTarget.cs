@@ -1,18 +1,27 @@
 using Raylib_cs;
-using static Mudworks.Engine.Raylib.GlFramebuffers;
+using static Raylib_cs.Raylib;
 
 namespace Mudworks.Engine.Raylib;
 
 /// <summary>
-/// The kept copy of the first camera pass's static picture: a colour and a depth buffer of the window's size, copied
-/// into the window on each frame the picture is reused. GL copies depth only between equal formats and otherwise
-/// refuses with an error flag nobody reads, so the copy's depth takes the window's own format, and the first copy is
-/// checked; a window it cannot match (multisampled, or an odd depth format) is drawn as usual.
+/// The kept copy of the first camera pass's static picture: a colour and a depth texture of the window's size, put
+/// back into the window on each frame the picture is reused by a triangle over the whole window that writes each
+/// pixel's colour and depth. A drawn copy, unlike a framebuffer blit, is rasterised by software GL's threads while the
+/// frame goes on (the blit took half a millisecond of the drawing thread), and it needs no depth format to match.
 /// </summary>
-internal sealed class StaticLayerTarget : IDisposable
+internal sealed unsafe class StaticLayerTarget : IDisposable
 {
-    private readonly GlFramebuffers? _gl;
-    private readonly DepthFormat _depthFormat;
+    private const int ColorUnit = 0;
+    private const int DepthUnit = 1;
+    private const int GlFloat = 0x1406;
+
+    // Counter-clockwise, so it is not culled; it covers the square from -1 to 1.
+    private static readonly float[] Corners = [-1f, -1f, 0f, 3f, -1f, 0f, -1f, 3f, 0f];
+
+    private readonly bool _usable;
+    private Shader _copy;
+    private uint _vertexArray;
+    private uint _vertexBuffer;
     private uint _framebuffer;
     private uint _color;
     private uint _depth;
@@ -20,76 +29,102 @@ internal sealed class StaticLayerTarget : IDisposable
     private int _height;
     private bool _failed;
 
-    public StaticLayerTarget()
-    {
-        _gl = GlFramebuffers.Load();
-        if (_gl == null)
-            return;
-        _depthFormat = WindowDepthFormat(_gl);
-        if (_depthFormat.InternalFormat == 0)
-            Log.Info("Drawing without a kept static layer: the window's buffers are multisampled or of a depth format it cannot match.");
-    }
+    /// <param name="usable">False for a multisampled window: a single-sampled copy would lose its smoothed edges.</param>
+    public StaticLayerTarget(bool usable) => _usable = usable;
 
-    public bool Usable => _gl != null && _depthFormat.InternalFormat != 0 && !_failed;
+    public bool Usable => _usable && !_failed;
 
     /// <summary>Sends the draws that follow into the copy, made or resized to <paramref name="width"/> × <paramref name="height"/>.</summary>
     public bool Begin(int width, int height)
     {
-        if (_gl == null || !Usable)
+        if (!Usable)
             return false;
         Rlgl.DrawRenderBatchActive();
         if (width != _width || height != _height)
         {
             Release();
-            if (!Create(_gl, width, height))
+            if (!Create(width, height))
             {
                 Fail("its framebuffer is incomplete");
                 return false;
             }
         }
-        _gl.BindFramebuffer(Framebuffer, _framebuffer);
-        _gl.ClearErrors();
+        Rlgl.EnableFramebuffer(_framebuffer);
         return true;
     }
 
-    /// <summary>Back to the window with the fresh copy shown; false, and unusable from now on, when GL refused it.</summary>
-    public bool EndAndShow()
+    /// <summary>Back to the window, with the fresh copy shown.</summary>
+    public void EndAndShow()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
         Show();
-        if (_gl!.ClearErrors())
-            return true;
-        Fail("GL refused to copy it into the window");
-        return false;
     }
 
-    /// <summary>Copies the kept colour and depth into the window.</summary>
+    /// <summary>Puts the kept colour and depth into the window, whatever it held.</summary>
     public void Show()
     {
-        _gl!.BindFramebuffer(ReadFramebuffer, _framebuffer);
-        _gl.BindFramebuffer(DrawFramebuffer, 0);
-        _gl.Blit(_width, _height, ColorBufferBit | DepthBufferBit);
-        _gl.BindFramebuffer(Framebuffer, 0);
+        // Cleared first, so every pixel of the copy passes the depth test, which must be on for it to write depth.
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableShader(_copy.Id);
+        Rlgl.ActiveTextureSlot(DepthUnit);
+        Rlgl.EnableTexture(_depth);
+        Rlgl.ActiveTextureSlot(ColorUnit);
+        Rlgl.EnableTexture(_color);
+        Rlgl.EnableVertexArray(_vertexArray);
+        Rlgl.DrawVertexArray(0, 3);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(DepthUnit);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(ColorUnit);
+        Rlgl.DisableShader();
+        Rlgl.EnableColorBlend();
     }
 
-    private bool Create(GlFramebuffers gl, int width, int height)
+    private bool Create(int width, int height)
     {
+        if (_copy.Id == 0)
+            LoadCopy();
         _width = width;
         _height = height;
-        _color = gl.GenRenderbuffer(Rgba8, width, height);
-        _depth = gl.GenRenderbuffer(_depthFormat.InternalFormat, width, height);
-        _framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(Framebuffer, _framebuffer);
-        gl.AttachRenderbuffer(ColorAttachment0, _color);
-        gl.AttachRenderbuffer(_depthFormat.Attachment, _depth);
-        var complete = gl.CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
-        gl.BindFramebuffer(Framebuffer, 0);
+        _color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        _depth = Rlgl.LoadTextureDepth(width, height, false);
+        _framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.FramebufferAttach(_framebuffer, _color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(_framebuffer, _depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(_framebuffer);
+        Rlgl.DisableFramebuffer();
         return complete;
+    }
+
+    private void LoadCopy()
+    {
+        _copy = LoadShaderFromMemory(ShaderSources.VertexLayerCopy, ShaderSources.FragmentLayerCopy);
+        Rlgl.EnableShader(_copy.Id);
+        SetUnit("layerColor", ColorUnit);
+        SetUnit("layerDepth", DepthUnit);
+        Rlgl.DisableShader();
+        _vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_vertexArray);
+        fixed (float* corners = Corners)
+            _vertexBuffer = Rlgl.LoadVertexBuffer(corners, Corners.Length * sizeof(float), false);
+        Rlgl.SetVertexAttribute(0, 3, GlFloat, false, 0, 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.DisableVertexArray();
+    }
+
+    private void SetUnit(string sampler, int unit)
+    {
+        var location = GetShaderLocation(_copy, sampler);
+        Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Int, 1);
     }
 
     private void Fail(string reason)
     {
-        _gl?.BindFramebuffer(Framebuffer, 0);
+        Rlgl.DisableFramebuffer();
         _failed = true;
         Release();
         Log.Info("Drawing without a kept static layer: " + reason + ".");
@@ -97,46 +132,22 @@ internal sealed class StaticLayerTarget : IDisposable
 
     private void Release()
     {
-        if (_gl == null || _framebuffer == 0)
+        if (_framebuffer == 0)
             return;
-        _gl.DeleteFramebuffer(_framebuffer);
-        _gl.DeleteRenderbuffer(_color);
-        _gl.DeleteRenderbuffer(_depth);
+        // Unloading the framebuffer also deletes its depth texture.
+        Rlgl.UnloadFramebuffer(_framebuffer);
+        Rlgl.UnloadTexture(_color);
         _framebuffer = _color = _depth = 0;
         _width = _height = 0;
     }
 
-    // The window's depth buffer as a renderbuffer format, or none when it has none, is multisampled, or is unusual.
-    private static DepthFormat WindowDepthFormat(GlFramebuffers gl)
+    public void Dispose()
     {
-        gl.BindFramebuffer(Framebuffer, 0);
-        gl.ClearErrors();
-        var format = default(DepthFormat);
-        if (gl.Integer(Samples) == 0 && gl.AttachmentParameter(DefaultDepth, AttachmentObjectType) != 0)
-        {
-            var depthBits = gl.AttachmentParameter(DefaultDepth, AttachmentDepthSize);
-            var isFloat = gl.AttachmentParameter(DefaultDepth, AttachmentComponentType) == Float;
-            var stencilBits = gl.AttachmentParameter(DefaultStencil, AttachmentObjectType) == 0
-                ? 0
-                : gl.AttachmentParameter(DefaultStencil, AttachmentStencilSize);
-            format = (depthBits, stencilBits, isFloat) switch
-            {
-                (24, 8, false) => new DepthFormat(0x88F0, DepthStencilAttachment),
-                (32, 8, true) => new DepthFormat(0x8CAD, DepthStencilAttachment),
-                (16, 0, false) => new DepthFormat(0x81A5, DepthAttachment),
-                (24, 0, false) => new DepthFormat(0x81A6, DepthAttachment),
-                (32, 0, false) => new DepthFormat(0x81A7, DepthAttachment),
-                (32, 0, true) => new DepthFormat(0x8CAC, DepthAttachment),
-                _ => default,
-            };
-        }
-        // A query the driver did not like must not be taken for a refused copy later.
-        if (!gl.ClearErrors())
-            format = default;
-        return format;
+        Release();
+        if (_copy.Id == 0)
+            return;
+        UnloadShader(_copy);
+        Rlgl.UnloadVertexArray(_vertexArray);
+        Rlgl.UnloadVertexBuffer(_vertexBuffer);
     }
-
-    public void Dispose() => Release();
-
-    private readonly record struct DepthFormat(uint InternalFormat, uint Attachment);
 }
