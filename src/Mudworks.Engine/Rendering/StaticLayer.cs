@@ -4,8 +4,8 @@ namespace Mudworks.Engine;
 /// Decides each frame how the first camera pass gets its static picture (its clear and the merged static batches):
 /// drawn as usual, drawn into a kept copy, or taken from that copy with the rest drawn on top. The copy is made only
 /// once the picture has held still for a few frames, so a camera tween or a drag does not pay for drawing it twice; it
-/// serves until <see cref="CameraPass.StaticVersion"/> moves on. Showing the copy costs two whole-screen copies
-/// (colour and depth), so a static picture of few triangles is cheaper drawn again.
+/// serves until <see cref="CameraPass.StaticVersion"/> moves on. Showing the copy costs a pass over the whole screen,
+/// so a static picture of few triangles is cheaper drawn again.
 /// </summary>
 public sealed class StaticLayer(int minTriangles = StaticLayer.MinTriangles)
 {
@@ -13,10 +13,10 @@ public sealed class StaticLayer(int minTriangles = StaticLayer.MinTriangles)
     public const int StillFramesBeforeKeeping = 4;
 
     /// <summary>
-    /// Static triangles below which the copy does not pay on software GL, where the two copies cost about as much as
-    /// drawing a few thousand triangles over much of the screen.
+    /// Static triangles below which the copy is not worth its pass over the screen. On software GL the playground's
+    /// 3,600 make its frame a tenth shorter.
     /// </summary>
-    public const int MinTriangles = 6000;
+    public const int MinTriangles = 2000;
 
     private int _seenVersion = -1;
     private int _stillFrames;
