@@ -22,19 +22,19 @@ public sealed class DrawList
     private MeshBatch[] _batches = new MeshBatch[64];
     private int[] _batchCursor = new int[64];
     private int _batchCount;
-    // A full factory draws about 700 instances: room for them from the start, so the lists do not grow mid-game as its
-    // coins pile up.
+    // Room from the start for what a full factory draws (about 700 instances, up to 140 particle systems holding up to
+    // 2,000 particles), so the lists do not grow mid-game as its coins pile up and its effects first play.
     private Matrix4x4[] _instances = new Matrix4x4[1024];
     private Vector4[] _instanceColors = new Vector4[1024];
     private int _instanceCount;
+    private ParticleSource[] _particleSources = new ParticleSource[256];
+    private int _particleSourceCount;
+    private Billboard[] _billboards = new Billboard[2048];
+    private int _billboardCount;
     private SpriteItem[] _spriteItems = new SpriteItem[16];
     private int _spriteItemCount;
     private SpriteDraw[] _sprites = new SpriteDraw[16];
     private int _spriteCount;
-    private ParticleSource[] _particleSources = new ParticleSource[16];
-    private int _particleSourceCount;
-    private Billboard[] _billboards = new Billboard[64];
-    private int _billboardCount;
     private int _passCount;
     private bool _foundLight;
 
