@@ -6,7 +6,7 @@ namespace Mudworks.Engine.Raylib;
 /// Hands what has been drawn so far to the GL driver. Software GL (llvmpipe) bins triangles on the drawing thread and
 /// rasterises them only when flushed, so a frame flushed in parts is rasterised by the driver's threads while this one
 /// submits the next part. A benchmark can also wait until every draw is done, to tell the driver's work from the swap.
-/// Without the calls (raylib's library does not keep them) only raylib's own batch is flushed.
+/// Without the calls (raylib's library does not keep them) a flush does nothing and a wait only draws raylib's batch.
 /// </summary>
 internal static unsafe class GlQueue
 {
@@ -28,7 +28,7 @@ internal static unsafe class GlQueue
             _finish();
     }
 
-    // Only once a window's context exists: the loader fills the entry points in when it opens.
+    // Called only once a window is open: its GL loader fills the entry points in as it opens.
     private static bool Load()
     {
         if (!_loaded)
@@ -43,6 +43,7 @@ internal static unsafe class GlQueue
             {
                 _flush = null;
                 _finish = null;
+                Log.Info("Drawing without flushing the driver early: " + e.Message);
             }
         }
         return _finish != null;

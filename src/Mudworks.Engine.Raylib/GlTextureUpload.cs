@@ -68,6 +68,7 @@ internal static unsafe class GlTextureUpload
         }
         catch (Exception e) when (RaylibGl.IsMissing(e))
         {
+            Log.Info("Uploading textures through raylib: " + e.Message);
             return false;
         }
     }

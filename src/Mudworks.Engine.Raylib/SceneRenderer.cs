@@ -83,12 +83,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // not worth a part: the driver folds it into what is drawn next.
         if (kept)
             GlQueue.Flush();
+        var drewOpaque = false;
         foreach (ref readonly var batch in batches)
         {
-            if (!batch.IsBlended && !(kept && batch.IsStatic))
-                DrawBatch(batch);
+            if (batch.IsBlended || (kept && batch.IsStatic))
+                continue;
+            DrawBatch(batch);
+            drewOpaque = true;
         }
-        GlQueue.Flush();
+        if (drewOpaque)
+            GlQueue.Flush();
         Rlgl.DisableDepthMask();
         Rlgl.DisableVertexArray();
 

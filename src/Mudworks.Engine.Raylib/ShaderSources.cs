@@ -66,13 +66,16 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The kept static layer's copy: a triangle over the whole window.</summary>
+    /// <summary>
+    /// The kept static layer's copy: vertices 0, 1 and 2 make one counter-clockwise triangle, (-1, -1), (3, -1) and
+    /// (-1, 3), which covers the whole window.
+    /// </summary>
     public const string VertexLayerCopy = """
         #version 330
-        in vec3 vertexPosition;
         void main()
         {
-            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+            vec2 corner = vec2((gl_VertexID & 1) * 4 - 1, (gl_VertexID & 2) * 2 - 1);
+            gl_Position = vec4(corner, 0.0, 1.0);
         }
         """;
 

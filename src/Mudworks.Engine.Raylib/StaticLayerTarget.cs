@@ -6,22 +6,17 @@ namespace Mudworks.Engine.Raylib;
 /// <summary>
 /// The kept copy of the first camera pass's static picture: a colour and a depth texture of the window's size, put
 /// back into the window on each frame the picture is reused by a triangle over the whole window that writes each
-/// pixel's colour and depth. A drawn copy, unlike a framebuffer blit, is rasterised by software GL's threads while the
-/// frame goes on (the blit took half a millisecond of the drawing thread), and it needs no depth format to match.
+/// pixel's colour and depth. Being drawn, the copy is rasterised by software GL's threads with the rest of the frame,
+/// and the textures need no format to match the window's.
 /// </summary>
-internal sealed unsafe class StaticLayerTarget : IDisposable
+internal sealed class StaticLayerTarget : IDisposable
 {
     private const int ColorUnit = 0;
     private const int DepthUnit = 1;
-    private const int GlFloat = 0x1406;
 
-    // Counter-clockwise, so it is not culled; it covers the square from -1 to 1.
-    private static readonly float[] Corners = [-1f, -1f, 0f, 3f, -1f, 0f, -1f, 3f, 0f];
-
-    private readonly bool _usable;
-    private Shader _copy;
-    private uint _vertexArray;
-    private uint _vertexBuffer;
+    private readonly Shader _copy;
+    // Empty: the triangle's corners come from the vertex index, but GL draws nothing without a vertex array bound.
+    private readonly uint _vertexArray;
     private uint _framebuffer;
     private uint _color;
     private uint _depth;
@@ -30,9 +25,26 @@ internal sealed unsafe class StaticLayerTarget : IDisposable
     private bool _failed;
 
     /// <param name="usable">False for a multisampled window: a single-sampled copy would lose its smoothed edges.</param>
-    public StaticLayerTarget(bool usable) => _usable = usable;
+    public StaticLayerTarget(bool usable)
+    {
+        if (!usable)
+        {
+            _failed = true;
+            return;
+        }
+        _copy = LoadShaderFromMemory(ShaderSources.VertexLayerCopy, ShaderSources.FragmentLayerCopy);
+        // Raylib stands its default stages in for ones that fail to compile; then the depth sampler is missing.
+        var depthSampler = GetShaderLocation(_copy, "layerDepth");
+        if (depthSampler < 0 || _copy.Id == Rlgl.GetShaderIdDefault())
+        {
+            Fail("its copy shader did not compile");
+            return;
+        }
+        SetShaderValue(_copy, depthSampler, DepthUnit, ShaderUniformDataType.Int);
+        _vertexArray = Rlgl.LoadVertexArray();
+    }
 
-    public bool Usable => _usable && !_failed;
+    public bool Usable => !_failed;
 
     /// <summary>Sends the draws that follow into the copy, made or resized to <paramref name="width"/> × <paramref name="height"/>.</summary>
     public bool Begin(int width, int height)
@@ -83,43 +95,17 @@ internal sealed unsafe class StaticLayerTarget : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    private bool Create(int width, int height)
+    // Raylib's attach and completeness check bind the framebuffer themselves.
+    private unsafe bool Create(int width, int height)
     {
-        if (_copy.Id == 0)
-            LoadCopy();
         _width = width;
         _height = height;
         _color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         _depth = Rlgl.LoadTextureDepth(width, height, false);
         _framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.FramebufferAttach(_framebuffer, _color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(_framebuffer, _depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        var complete = Rlgl.FramebufferComplete(_framebuffer);
-        Rlgl.DisableFramebuffer();
-        return complete;
-    }
-
-    private void LoadCopy()
-    {
-        _copy = LoadShaderFromMemory(ShaderSources.VertexLayerCopy, ShaderSources.FragmentLayerCopy);
-        Rlgl.EnableShader(_copy.Id);
-        SetUnit("layerColor", ColorUnit);
-        SetUnit("layerDepth", DepthUnit);
-        Rlgl.DisableShader();
-        _vertexArray = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(_vertexArray);
-        fixed (float* corners = Corners)
-            _vertexBuffer = Rlgl.LoadVertexBuffer(corners, Corners.Length * sizeof(float), false);
-        Rlgl.SetVertexAttribute(0, 3, GlFloat, false, 0, 0);
-        Rlgl.EnableVertexAttribute(0);
-        Rlgl.DisableVertexArray();
-    }
-
-    private void SetUnit(string sampler, int unit)
-    {
-        var location = GetShaderLocation(_copy, sampler);
-        Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Int, 1);
+        return Rlgl.FramebufferComplete(_framebuffer);
     }
 
     private void Fail(string reason)
@@ -144,10 +130,9 @@ internal sealed unsafe class StaticLayerTarget : IDisposable
     public void Dispose()
     {
         Release();
-        if (_copy.Id == 0)
-            return;
-        UnloadShader(_copy);
-        Rlgl.UnloadVertexArray(_vertexArray);
-        Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        if (_copy.Id != 0 && _copy.Id != Rlgl.GetShaderIdDefault())
+            UnloadShader(_copy);
+        if (_vertexArray != 0)
+            Rlgl.UnloadVertexArray(_vertexArray);
     }
 }
