@@ -5,7 +5,7 @@ namespace Mudworks;
 
 /// <summary>
 /// Reuses scene objects made from templates. Every object handed out is named template + "(Clone)", which is how
-/// <see cref="Recycle"/> finds its list; lists are first in, first out.
+/// <see cref="Recycle"/> finds its list; lists are first in, first out, unless the caller prefers some of the objects.
 /// </summary>
 public sealed class ObjectPool : Singleton<ObjectPool>
 {
@@ -46,16 +46,20 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     public SceneObject? Get(string? path, object templateName, Transform? parentTrans, bool isResetPos) =>
         GetGO(path, templateName, parentTrans, isResetPos);
 
-    /// <summary>An active object from the pool or a new copy of the template; null when the template is missing.</summary>
-    public SceneObject? GetGO(string? path, object templateName, Transform? parentTrans, bool isResetPos)
+    /// <summary>
+    /// An active object from the pool or a new copy of the template; null when the template is missing. The first
+    /// waiting object <paramref name="preferred"/> accepts goes out before the longest waiting one.
+    /// </summary>
+    public SceneObject? GetGO(string? path, object templateName, Transform? parentTrans, bool isResetPos, Predicate<SceneObject>? preferred = null)
     {
         var name = templateName.ToString() ?? string.Empty;
         var instanceName = InstanceName(name);
         SceneObject obj;
         if (poolDic.TryGetValue(instanceName, out var list) && list.Count > 0)
         {
-            obj = list[0];
-            list.RemoveAt(0);
+            var index = preferred == null ? 0 : Math.Max(list.FindIndex(preferred), 0);
+            obj = list[index];
+            list.RemoveAt(index);
             obj.Transform.SetParent(parentTrans, worldPositionStays: true);
         }
         else

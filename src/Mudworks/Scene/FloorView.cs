@@ -18,6 +18,9 @@ public sealed class FloorView
     // Every figure this floor was given, with the view made for it and its trade: a figure back from the pool is
     // renewed instead of getting a new view each time a worker is born.
     private readonly Dictionary<SceneObject, (ProductType Trade, WorkerItemView View)> figureViews = new();
+    // Figures are shared by every floor: taking back one this floor knows makes no view, so a floor that has had its
+    // fill of figures makes none at all.
+    private readonly Predicate<SceneObject> hasViewFor;
     private Transform? uiPos;
     private Transform? workerPos;
     private Transform? placeRoot;
@@ -30,6 +33,7 @@ public sealed class FloorView
         Trans = obj.Transform;
         AnimalType = animalType;
         productsTR = Trans.Find("Products")!;
+        hasViewFor = figure => FloorInfo != null && figureViews.TryGetValue(figure, out var known) && known.Trade == FloorInfo.RefFloor.ProductType;
         PileMudRoot = Trans.Find("PileMudRoot")!;
         FloorUI = new FloorUI(Trans.Find("road/productLineUI")!.SceneObject);
         var road = Trans.Find("road")!;
@@ -180,7 +184,7 @@ public sealed class FloorView
                 if (HasView(worker))
                     continue;
                 var style = (WorkerStyleType)ToolMgr.Instance.Range(0, 3);
-                var obj = ObjectPool.Instance.Get("Worker", WorkerTemplates[(int)style], productsTR, false);
+                var obj = ObjectPool.Instance.GetGO("Worker", WorkerTemplates[(int)style], productsTR, false, hasViewFor);
                 if (obj == null)
                     continue;
                 var view = ViewOf(obj, FloorInfo.RefFloor.ProductType);

@@ -89,6 +89,19 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Same(b, pool.Get("gold", false));
     }
 
+    [Fact]
+    public void A_preferred_object_goes_out_before_older_ones_and_without_one_the_oldest_goes()
+    {
+        var pool = ObjectPool.Instance;
+        var (a, b, c) = (pool.Get("gold", false)!, pool.Get("gold", false)!, pool.Get("gold", false)!);
+        foreach (var coin in new[] { a, b, c })
+            pool.Recycle(coin, false);
+
+        Assert.Same(b, pool.GetGO(null, "gold", null, false, o => o == b || o == c));
+        Assert.Same(a, pool.GetGO(null, "gold", null, false, _ => false));
+        Assert.Same(c, pool.Get("gold", false));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

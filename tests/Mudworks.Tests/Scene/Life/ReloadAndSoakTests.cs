@@ -73,4 +73,31 @@ public sealed class ReloadAndSoakTests : IDisposable
         Assert.True(late <= peak * 1.05, "Live scene objects grew from " + peak + " to " + late);
         Assert.True(View.FactoryInfo.Coin > 0);
     }
+
+    [Fact]
+    public void Once_the_floors_have_had_their_fill_of_figures_a_birth_seldom_makes_a_view()
+    {
+        FullFactory(_game);
+        var births = 0;
+        Send.RegisterMsg(SendType.AddAchievement, objs => births += objs[0].AsEnum<AchievementType>() == AchievementType.Product ? 1 : 0);
+        var views = new HashSet<WorkerItemView>();
+        void Watch(int seconds)
+        {
+            for (var second = 0; second < seconds; second++)
+            {
+                _game.RunSeconds(1f, 1f / 30f);
+                views.UnionWith(View.FloorViews.Values.SelectMany(f => f.WorkerViews));
+            }
+        }
+        Watch(600);
+        var (viewsMade, bornBefore) = (views.Count, births);
+
+        Watch(300);
+
+        // Figures are shared by the floors and their looks drawn at random, so a floor still meets one it has not
+        // had now and then; taking the pool's oldest figure every time, it was nearly one birth in three.
+        var born = births - bornBefore;
+        Assert.True(born > 50, born + " births");
+        Assert.InRange(views.Count - viewsMade, 0, born / 6);
+    }
 }
