@@ -42,6 +42,8 @@ public sealed class FloorInfo
     public bool IsAdUnlock;
     public int HumanLifespan;
     private readonly List<WorkerItemInfo> workerInfoList = new();
+    // Ended lives no view shows any more, lived again by the next workers born here.
+    private readonly Stack<WorkerItemInfo> endedWorkers = new();
     private readonly Dictionary<string, string> saveKeys = new();
     private float achieveProfit = 1f;
     private double gain;
@@ -436,7 +438,7 @@ public sealed class FloorInfo
 
     public void Produce(bool isStartProduce)
     {
-        var worker = new WorkerItemInfo();
+        var worker = endedWorkers.Count > 0 ? endedWorkers.Pop() : new WorkerItemInfo();
         worker.SetData(this, isStartProduce);
         AddWorker(worker, isStartProduce);
         if (!isStartProduce)
@@ -456,10 +458,16 @@ public sealed class FloorInfo
 
     public void RemoveWorker(WorkerItemInfo workerInfo)
     {
-        if (workerInfoList.Remove(workerInfo) && IsCurrentFactory())
+        if (!workerInfoList.Remove(workerInfo))
+            return;
+        if (IsCurrentFactory())
             Send.SendMsg(SendType.ProductInfoChange, RefFloor.FloorID);
         LocalSave.SetInt(GetSaveKey(WORKER_COUNT), workerInfoList.Count);
+        workerInfo.End();
     }
+
+    /// <summary>An ended life that no view shows: the next worker born here lives in it.</summary>
+    public void TakeBack(WorkerItemInfo workerInfo) => endedWorkers.Push(workerInfo);
 
     public bool CheckWorkerIsMax() => workerInfoList.Count >= maxWorkerCount;
 

@@ -6,6 +6,8 @@ namespace Mudworks;
 /// <summary>
 /// One worker's life: birth, repeated trips (walk out, work, walk back) and death after its lifespan.
 /// Timed steps are decided here; arrivals are reported by the worker's view through <see cref="SwitchState"/>.
+/// Once the life has ended and no view shows it any more, its floor reuses it for the next worker born there: views
+/// tell workers apart by this object, so one a view still holds is never handed on.
 /// </summary>
 public sealed class WorkerItemInfo
 {
@@ -27,6 +29,8 @@ public sealed class WorkerItemInfo
     private readonly float dieTime = 2f;
     private Action? removeSelf;
     private float allWorkTime;
+    private int viewers;
+    private bool ended;
 
     /// <summary>Seconds of the death count-down, shown over the worker.</summary>
     public float DieTime => dieTime;
@@ -35,6 +39,11 @@ public sealed class WorkerItemInfo
     {
         FloorInfo = _floorInfo;
         LifeRound = _floorInfo.HumanLifespan;
+        curLifeRound = 0;
+        WorkingPercent = 0;
+        birthTimer = birthShowTimer = workTimer = dieTimer = allWorkTime = 0;
+        ended = false;
+        WorkerState = WorkerState.None;
         // Workers restored from the save skip their birth.
         SwitchState(isFirst ? WorkerState.ToWork : WorkerState.Birth);
         RefreshData();
@@ -122,6 +131,29 @@ public sealed class WorkerItemInfo
     }
 
     private void SetDie() => ToolMgr.Instance.DelayCallBack(removeSelf ??= () => FloorInfo.RemoveWorker(this), 0.1f);
+
+    /// <summary>A view shows this life from now on.</summary>
+    public void AddViewer() => viewers++;
+
+    /// <summary>A view no longer shows this life.</summary>
+    public void RemoveViewer()
+    {
+        viewers--;
+        HandOnIfDone();
+    }
+
+    /// <summary>Called by the floor once the worker is gone from it.</summary>
+    public void End()
+    {
+        ended = true;
+        HandOnIfDone();
+    }
+
+    private void HandOnIfDone()
+    {
+        if (ended && viewers == 0)
+            FloorInfo.TakeBack(this);
+    }
 
     /// <summary>Pays the current trip: the floor's income per second × working time ÷ step number.</summary>
     public void AddCoin(Vector3 showPos)

@@ -130,4 +130,40 @@ public class WorkerItemInfoTests
         Assert.Equal(2.6f, before, 5);
         Assert.Equal(2.7f, floor.WorkerInfoList[0].MoveSpeed, 5);
     }
+
+    [Fact]
+    public void An_ended_life_is_reused_by_the_next_birth_only_once_no_view_holds_it_and_starts_afresh()
+    {
+        using var scope = new EconomyScope();
+        scope.SaveFloor(1, 1);
+        scope.StartEconomy();
+        var floor = EconomyScope.Floor(1);
+        floor.SetHumanLifespan(1);
+        floor.Produce(false);
+        var first = floor.WorkerInfoList[0];
+        first.AddViewer();
+        Run(scope, 6, 0.5f);
+        Trip(scope, first, 0.5f);
+        Run(scope, 10, 0.5f);
+        Assert.Empty(floor.WorkerInfoList);
+
+        // Still shown (a figure of a factory not on screen keeps its worker until it is next refreshed).
+        floor.Produce(false);
+        var second = floor.WorkerInfoList.Single();
+        Assert.NotSame(first, second);
+
+        first.RemoveViewer();
+        floor.SetHumanLifespan(4);
+        floor.Produce(false);
+        var third = floor.WorkerInfoList[1];
+
+        Assert.Same(first, third);
+        Assert.Equal((WorkerState.Birth, 4f, 0f), (third.WorkerState, third.LifeRound, third.WorkingPercent));
+        Run(scope, 6, 0.5f);
+        Assert.Equal(WorkerState.ToWork, third.WorkerState);
+        for (var i = 0; i < 4; i++)
+            Trip(scope, third, 0.5f);
+        Run(scope, 3, 0.5f);
+        Assert.Equal(WorkerState.ToWork, third.WorkerState);
+    }
 }

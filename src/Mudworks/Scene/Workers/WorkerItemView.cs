@@ -81,7 +81,7 @@ public abstract class WorkerItemView
     /// <summary>Readies the figure for a new worker as a new view of it would be; it may have served another trade since.</summary>
     public void Renew()
     {
-        ItemInfo = null;
+        LetGoOfWorker();
         FactoryView = null;
         FloorView = null;
         CurState = WorkerState.None;
@@ -170,7 +170,9 @@ public abstract class WorkerItemView
 
     public virtual void SetData(WorkerItemInfo itemInfo, Transform? workerPoint, ResourcePoint? point, FloorView floorView)
     {
+        LetGoOfWorker();
         ItemInfo = itemInfo;
+        itemInfo.AddViewer();
         FloorView = floorView;
         FactoryView = floorView.FactoryView;
         resourcePoint = point;
@@ -273,7 +275,7 @@ public abstract class WorkerItemView
         SetAnim("Die");
         shadowGO?.SetActive(false);
         putGoldPoint = null;
-        ItemInfo = null;
+        LetGoOfWorker();
         workPos = Vector3.Zero;
         hasWorkPos = false;
         hasVia = false;
@@ -584,7 +586,13 @@ public abstract class WorkerItemView
         sinkDeadCall.Stop();
         clearDeadCall.Stop();
         strayLandings = flying;
-        ItemInfo = null;
+        LetGoOfWorker();
         ObjectPool.Instance.Recycle(ItemGO, true);
+    }
+
+    private void LetGoOfWorker()
+    {
+        ItemInfo?.RemoveViewer();
+        ItemInfo = null;
     }
 }

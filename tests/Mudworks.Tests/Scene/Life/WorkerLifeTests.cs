@@ -88,29 +88,34 @@ public sealed class WorkerLifeTests : IDisposable
     }
 
     [Fact]
-    public void Workers_born_again_on_figures_back_from_the_pool_get_their_old_views_renewed()
+    public void Workers_born_again_on_figures_back_from_the_pool_get_their_old_views_renewed_and_ended_lives_are_reused_unseen()
     {
         var floor = UnlockFirstFloor(_game);
         var model = floor.FloorInfo!;
         View.FactoryInfo.SetHumanLifespan(1);
+        var births = 0;
+        Send.RegisterMsg(SendType.AddAchievement, objs => births += objs[0].AsEnum<AchievementType>() == AchievementType.Product ? 1 : 0);
         var viewOfFigure = new Dictionary<SceneObject, WorkerItemView>();
-        var lives = new HashSet<WorkerItemInfo>();
-        for (var second = 0; second < 240; second++)
+        var records = new HashSet<WorkerItemInfo>();
+        for (var frame = 0; frame < 240 * 60; frame++)
         {
-            _game.RunSeconds(1f);
-            foreach (var view in floor.WorkerViews)
+            _game.Frame();
+            records.UnionWith(model.WorkerInfoList);
+            var shown = floor.WorkerViews.Where(v => v.ItemInfo != null).ToList();
+            // A reused life is never still shown by the figure of the worker who had it before.
+            Assert.Equal(shown.Count, shown.Select(v => v.ItemInfo).Distinct().Count());
+            Assert.All(shown, v => Assert.Contains(v.ItemInfo!, model.WorkerInfoList));
+            if (frame % 60 != 0)
+                continue;
+            foreach (var view in shown)
             {
-                if (view.ItemInfo == null)
-                    continue;
-                lives.Add(view.ItemInfo);
                 Assert.Same(viewOfFigure.TryGetValue(view.ItemGO, out var known) ? known : view, view);
                 viewOfFigure[view.ItemGO] = view;
-                // A renewed view starts as a new one: walking or working its own life, a woodcutter's tree its own.
-                Assert.Same(view.ItemInfo, model.WorkerInfoList.Single(w => w == view.ItemInfo));
             }
             Assert.Equal(floor.WorkerViews.Count, floor.WorkerViews.Distinct().Count());
         }
-        Assert.True(lives.Count > viewOfFigure.Count, $"{lives.Count} lives on {viewOfFigure.Count} figures");
+        Assert.True(births > viewOfFigure.Count, $"{births} lives on {viewOfFigure.Count} figures");
+        Assert.True(records.Count < births, $"{births} lives in {records.Count} records");
         Assert.Equal(model.WorkerInfoList.Count, ActiveUnder(floor.ItemGO.Transform.Find("Products")!, "Worker_"));
     }
 }
