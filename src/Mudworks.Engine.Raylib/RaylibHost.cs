@@ -112,6 +112,8 @@ public static class RaylibHost
                 options.AfterFirstFrame?.Invoke();
             }
 
+            ManagedMemory.TrimIfGrown();
+
             if (stats != null && frames > BenchWarmupFrames)
                 stats.Add((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, scene.DrawCalls + ui.DrawCalls, scene.Triangles + ui.Triangles);
             if (frames == BenchWarmupFrames)
@@ -145,6 +147,8 @@ public static class RaylibHost
             return;
         mipmaps.Wait();
         textures.Gather(roots);
+        // Start-up's garbage goes before the driver takes its copy of the atlas, which is the window's peak of memory.
+        ManagedMemory.Trim();
         textures.Atlas.Upload();
         font.Place(textures.Atlas);
         mipmaps = null;

@@ -63,6 +63,8 @@ public static class FullFactorySave
             runtime.Tick(SettleFrameTime);
             if (i % DrawnEvery == 0)
                 drawList.Build(runtime);
+            // As the window's loop does after each frame.
+            ManagedMemory.TrimIfGrown();
         }
     }
 
