@@ -5,7 +5,8 @@ namespace Mudworks.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of engine meshes, uploaded on first use and again when a mesh's vertices change. Copies unused for
-/// a while are freed, so rebuilt batches and morphs of destroyed objects do not pile up.
+/// a while are freed, so rebuilt batches and morphs of destroyed objects do not pile up. Raylib's own vertex arrays are
+/// freed once uploaded: the driver keeps its copy and the engine mesh its own, and changes go up from the latter.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -78,16 +79,27 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         // Meshes that have already changed once (morphs) will change again: keep their buffers writable.
         UploadMesh(ref gpu, mesh.Version > 0);
+        FreeArrays(ref gpu);
         return gpu;
+    }
+
+    private static void FreeArrays(ref Raylib_cs.Mesh gpu)
+    {
+        MemFree(gpu.Vertices);
+        MemFree(gpu.Normals);
+        MemFree(gpu.Indices);
+        MemFree(gpu.Colors);
+        gpu.Vertices = gpu.Normals = null;
+        gpu.Indices = null;
+        gpu.Colors = null;
     }
 
     private static void Update(Entry entry, Mesh mesh)
     {
-        var gpu = entry.Gpu;
-        mesh.Vertices.AsSpan().CopyTo(gpu.VerticesAs<Vector3>());
-        mesh.Normals.AsSpan().CopyTo(gpu.NormalsAs<Vector3>());
-        UpdateMeshBuffer(gpu, Raylib_cs.Mesh.VboIdIndexVertices, gpu.Vertices, mesh.VertexCount * sizeof(Vector3), 0);
-        UpdateMeshBuffer(gpu, Raylib_cs.Mesh.VboIdIndexNormals, gpu.Normals, mesh.VertexCount * sizeof(Vector3), 0);
+        fixed (Vector3* vertices = mesh.Vertices)
+            UpdateMeshBuffer(entry.Gpu, Raylib_cs.Mesh.VboIdIndexVertices, vertices, mesh.VertexCount * sizeof(Vector3), 0);
+        fixed (Vector3* normals = mesh.Normals)
+            UpdateMeshBuffer(entry.Gpu, Raylib_cs.Mesh.VboIdIndexNormals, normals, mesh.VertexCount * sizeof(Vector3), 0);
         entry.Version = mesh.Version;
     }
 
