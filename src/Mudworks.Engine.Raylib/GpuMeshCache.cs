@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using static Raylib_cs.Raylib;
 
 namespace Mudworks.Engine.Raylib;
@@ -11,15 +13,19 @@ namespace Mudworks.Engine.Raylib;
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     private const int EvictAfterFrames = 600;
+    /// <summary>Room for a full factory's meshes from the start.</summary>
+    private const int InitialCapacity = 512;
 
-    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    // Entries are values: a morph evicted and uploaded again (a mud pile back from the pool) makes no garbage.
+    private readonly Dictionary<Mesh, Entry> _entries = new(InitialCapacity, ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _evict = new();
     private readonly HashSet<Mesh> _refused = new(ReferenceEqualityComparer.Instance);
     private int _frame;
 
     public bool TryGet(Mesh mesh, out Raylib_cs.Mesh gpu)
     {
-        if (!_entries.TryGetValue(mesh, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, mesh);
+        if (Unsafe.IsNullRef(ref entry))
         {
             if (mesh.VertexCount > ushort.MaxValue || mesh.VertexCount == 0)
             {
@@ -29,13 +35,12 @@ internal sealed unsafe class GpuMeshCache : IDisposable
                 gpu = default;
                 return false;
             }
-            entry = new Entry { Gpu = Upload(mesh), Version = mesh.Version };
-            _entries.Add(mesh, entry);
+            gpu = Upload(mesh);
+            _entries.Add(mesh, new Entry { Gpu = gpu, Version = mesh.Version, LastFrame = _frame });
+            return true;
         }
-        else if (entry.Version != mesh.Version)
-        {
-            Update(entry, mesh);
-        }
+        if (entry.Version != mesh.Version)
+            Update(ref entry, mesh);
         entry.LastFrame = _frame;
         gpu = entry.Gpu;
         return true;
@@ -94,7 +99,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         gpu.Colors = null;
     }
 
-    private static void Update(Entry entry, Mesh mesh)
+    private static void Update(ref Entry entry, Mesh mesh)
     {
         fixed (Vector3* vertices = mesh.Vertices)
             UpdateMeshBuffer(entry.Gpu, Raylib_cs.Mesh.VboIdIndexVertices, vertices, mesh.VertexCount * sizeof(Vector3), 0);
@@ -110,7 +115,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         _entries.Clear();
     }
 
-    private sealed class Entry
+    private struct Entry
     {
         public Raylib_cs.Mesh Gpu;
         public int Version;

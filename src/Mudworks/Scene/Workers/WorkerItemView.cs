@@ -39,8 +39,8 @@ public abstract class WorkerItemView
     private const float VIA_REACHED = 0.3f;
     private readonly Vector3[] flyPath = new Vector3[2];
     private Action? productLanded;
-    private Action? sinkDead;
-    private Action? clearDead;
+    private readonly Action sinkDead;
+    private readonly Action clearDead;
     private FloorView? deathFloorView;
     private Vector3 viaPoint;
     private bool hasVia;
@@ -56,6 +56,9 @@ public abstract class WorkerItemView
     {
         ItemGO = obj;
         Trans = obj.Transform;
+        // Made with the view, not at its first death: a death in play allocates nothing.
+        sinkDead = SinkDead;
+        clearDead = ClearDead;
         anim = obj.GetComponentInChildren<Animator>(true);
         if (anim != null)
             callBack = anim.SceneObject.GetOrAddComponent<CallBack>();
@@ -282,8 +285,8 @@ public abstract class WorkerItemView
         ReleaseSlot();
         WorkEffect(false);
         deathFloorView = FloorView;
-        sinkDeadCall = ToolMgr.Instance.DelayCallBack(sinkDead ??= SinkDead, 3f);
-        clearDeadCall = ToolMgr.Instance.DelayCallBack(clearDead ??= ClearDead, 5f / speedMul);
+        sinkDeadCall = ToolMgr.Instance.DelayCallBack(sinkDead, 3f);
+        clearDeadCall = ToolMgr.Instance.DelayCallBack(clearDead, 5f / speedMul);
     }
 
     private void SinkDead()
