@@ -64,6 +64,14 @@ internal static class LifeScene
         }
     }
 
+    /// <summary>Counts the workers born from now on; restored ones are not births.</summary>
+    public static Func<int> CountBirths()
+    {
+        var births = 0;
+        Send.RegisterMsg(SendType.AddAchievement, objs => births += objs[0].AsEnum<AchievementType>() == AchievementType.Product ? 1 : 0);
+        return () => births;
+    }
+
     /// <summary>Every scene object, active or not, under every root.</summary>
     public static IEnumerable<Transform> AllTransforms()
     {

@@ -78,8 +78,7 @@ public sealed class ReloadAndSoakTests : IDisposable
     public void Once_the_floors_have_had_their_fill_of_figures_a_birth_seldom_makes_a_view()
     {
         FullFactory(_game);
-        var births = 0;
-        Send.RegisterMsg(SendType.AddAchievement, objs => births += objs[0].AsEnum<AchievementType>() == AchievementType.Product ? 1 : 0);
+        var births = CountBirths();
         var views = new HashSet<WorkerItemView>();
         void Watch(int seconds)
         {
@@ -90,13 +89,13 @@ public sealed class ReloadAndSoakTests : IDisposable
             }
         }
         Watch(600);
-        var (viewsMade, bornBefore) = (views.Count, births);
+        var (viewsMade, bornBefore) = (views.Count, births());
 
         Watch(300);
 
         // Figures are shared by the floors and their looks drawn at random, so a floor still meets one it has not
         // had now and then; taking the pool's oldest figure every time, it was nearly one birth in three.
-        var born = births - bornBefore;
+        var born = births() - bornBefore;
         Assert.True(born > 50, born + " births");
         Assert.InRange(views.Count - viewsMade, 0, born / 6);
     }

@@ -93,8 +93,7 @@ public sealed class WorkerLifeTests : IDisposable
         var floor = UnlockFirstFloor(_game);
         var model = floor.FloorInfo!;
         View.FactoryInfo.SetHumanLifespan(1);
-        var births = 0;
-        Send.RegisterMsg(SendType.AddAchievement, objs => births += objs[0].AsEnum<AchievementType>() == AchievementType.Product ? 1 : 0);
+        var births = CountBirths();
         var viewOfFigure = new Dictionary<SceneObject, WorkerItemView>();
         var records = new HashSet<WorkerItemInfo>();
         for (var frame = 0; frame < 240 * 60; frame++)
@@ -114,8 +113,8 @@ public sealed class WorkerLifeTests : IDisposable
             }
             Assert.Equal(floor.WorkerViews.Count, floor.WorkerViews.Distinct().Count());
         }
-        Assert.True(births > viewOfFigure.Count, $"{births} lives on {viewOfFigure.Count} figures");
-        Assert.True(records.Count < births, $"{births} lives in {records.Count} records");
+        Assert.True(births() > viewOfFigure.Count, $"{births()} lives on {viewOfFigure.Count} figures");
+        Assert.True(records.Count < births(), $"{births()} lives in {records.Count} records");
         Assert.Equal(model.WorkerInfoList.Count, ActiveUnder(floor.ItemGO.Transform.Find("Products")!, "Worker_"));
     }
 }
