@@ -101,7 +101,7 @@ public sealed class WorkerLifeTests : IDisposable
             _game.Frame();
             records.UnionWith(model.WorkerInfoList);
             var shown = floor.WorkerViews.Where(v => v.ItemInfo != null).ToList();
-            // A reused life is never still shown by the figure of the worker who had it before.
+            // Through the reuse of records, no two figures show one, and every one shown is a living worker's.
             Assert.Equal(shown.Count, shown.Select(v => v.ItemInfo).Distinct().Count());
             Assert.All(shown, v => Assert.Contains(v.ItemInfo!, model.WorkerInfoList));
             if (frame % 60 != 0)
