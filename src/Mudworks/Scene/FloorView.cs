@@ -18,8 +18,8 @@ public sealed class FloorView
     // Every figure this floor was given, with the view made for it and its trade: a figure back from the pool is
     // renewed instead of getting a new view each time a worker is born.
     private readonly Dictionary<SceneObject, (ProductType Trade, WorkerItemView View)> figureViews = new();
-    // Figures are shared by every floor: taking back one this floor knows makes no view, so a floor that has had its
-    // fill of figures makes none at all.
+    // Figures are shared by every floor: taking back one this floor knows makes no view, so once a floor has had its
+    // fill of figures it seldom makes one.
     private readonly Predicate<SceneObject> hasViewFor;
     private Transform? uiPos;
     private Transform? workerPos;
@@ -33,7 +33,7 @@ public sealed class FloorView
         Trans = obj.Transform;
         AnimalType = animalType;
         productsTR = Trans.Find("Products")!;
-        hasViewFor = figure => FloorInfo != null && figureViews.TryGetValue(figure, out var known) && known.Trade == FloorInfo.RefFloor.ProductType;
+        hasViewFor = figure => FloorInfo != null && KnownView(figure, FloorInfo.RefFloor.ProductType) != null;
         PileMudRoot = Trans.Find("PileMudRoot")!;
         FloorUI = new FloorUI(Trans.Find("road/productLineUI")!.SceneObject);
         var road = Trans.Find("road")!;
@@ -266,17 +266,21 @@ public sealed class FloorView
 
     private WorkerItemView ViewOf(SceneObject figure, ProductType trade)
     {
-        if (figureViews.TryGetValue(figure, out var known) && known.Trade == trade)
+        if (KnownView(figure, trade) is { } known)
         {
             // A dead figure's entry that no refresh has dropped yet; it would otherwise be updated twice.
-            workerViewList.Remove(known.View);
-            known.View.Renew();
-            return known.View;
+            workerViewList.Remove(known);
+            known.Renew();
+            return known;
         }
         var view = WorkerItemView.Create(trade, figure);
         figureViews[figure] = (trade, view);
         return view;
     }
+
+    /// <summary>The view this floor made for the figure in this trade, or null.</summary>
+    private WorkerItemView? KnownView(SceneObject figure, ProductType trade) =>
+        figureViews.TryGetValue(figure, out var known) && known.Trade == trade ? known.View : null;
 
     private bool HasView(WorkerItemInfo worker)
     {
